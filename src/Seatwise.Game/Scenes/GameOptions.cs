@@ -1,0 +1,19 @@
+using Seatwise.Engine.Core;
+
+namespace Seatwise.Game.Scenes;
+
+/// <summary>What the host hands the game at start: where content lies and the switches of this run.</summary>
+public sealed class GameOptions
+{
+    /// <summary>The content folder (levels, texts, art, sounds, settings).</summary>
+    public string ContentRoot { get; init; } = "content";
+
+    /// <summary>The player's data folder (preferences, logs, service records).</summary>
+    public string DataFolder { get; init; } = ".";
+
+    /// <summary>A development run (analytics off).</summary>
+    public bool Development { get; init; }
+
+    /// <summary>Level templates to use instead of the content's (tests).</summary>
+    public IReadOnlyList<Template>? LevelTemplates { get; init; }
+}

@@ -71,12 +71,10 @@ public sealed class AnalyticsService
         var result = DependencyCheckResult;
         var fault = DependencyCheckFault;
         var latency = DependencyCheckLatency;
+        var wait = latency > TimeSpan.Zero ? Task.Delay(latency, _time) : Task.CompletedTask;
         return Task.Run(async () =>
         {
-            if (latency > TimeSpan.Zero)
-            {
-                await Task.Delay(latency, _time).ConfigureAwait(false);
-            }
+            await wait.ConfigureAwait(false);
 
             if (fault is not null)
             {

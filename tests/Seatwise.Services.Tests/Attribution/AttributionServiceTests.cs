@@ -18,14 +18,14 @@ public sealed class AttributionServiceTests : IDisposable
     public void RecordsAreJsonLinesWithEveryKeyAndTheValuesAsTrackedAtTheCall()
     {
         var service = new AttributionService(_folder.Path, _log, new ManualTimeProvider());
-        var admob = new AdRevenueRecord(AdRevenueSource.AdMob) { AdRevenueNetwork = "mediated" };
+        var admob = new AdRevenueRecord(AdRevenueSource.AdMob) { Network = "mediated" };
         admob.SetRevenue((double)(2500f / 1000000f), "");
         var max = new AdRevenueRecord(AdRevenueSource.AppLovinMax)
         {
-            AdRevenueNetwork = "X",
-            AdRevenueUnit = "unit-1",
-            AdRevenuePlacement = "home",
-            AdImpressionsCount = 1,
+            Network = "X",
+            AdUnit = "unit-1",
+            Placement = "home",
+            ImpressionsCount = 1,
         };
         max.SetRevenue(0.0025, "USD");
 

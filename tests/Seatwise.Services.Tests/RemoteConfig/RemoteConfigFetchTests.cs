@@ -231,6 +231,16 @@ public sealed class RemoteConfigFetchTests : IDisposable
     }
 
     [Fact]
+    public async Task UnusableTimingSettingsFallBackToTheirDefaults()
+    {
+        var settings = new RemoteConfigSettings { Address = WriteDocument("""{"banner": 2}"""), FetchTimeout = TimeSpan.Zero, PollInterval = TimeSpan.FromSeconds(-1) };
+        using var service = new RemoteConfigService(settings, _folder.Path, _log);
+
+        Assert.True(await service.FetchAndActivateAsync().WaitAsync(Wait));
+        Assert.Equal(2, _log.At(ServiceLogLevel.Warning).Count());
+    }
+
+    [Fact]
     public void StartAndInfoFaultsThrowAtTheCall()
     {
         using var service = NewService(WriteDocument("{}"));

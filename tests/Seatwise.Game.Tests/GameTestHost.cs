@@ -7,9 +7,9 @@ namespace Seatwise.Game.Tests;
 /// <summary>A headless runtime with a loaded empty scene and a log the test can read.</summary>
 internal sealed class GameTestHost : IDisposable
 {
-    public GameTestHost()
+    public GameTestHost(Engine.Preferences.PreferencesStore? preferences = null)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(preferences);
         Log.SetSinks(LogSink);
         Host.Runtime.Scenes.Register(0, "Test", _ => { });
         Host.Runtime.Scenes.LoadNow(0);

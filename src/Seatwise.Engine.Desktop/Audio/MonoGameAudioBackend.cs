@@ -103,7 +103,14 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         if (_voices.TryGetValue(voice, out var instance)) instance.Volume = Math.Clamp(gain, 0f, 1f);
     }
 
-    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var instance) && instance.State == SoundState.Playing;
+    public void SetPaused(int voice, bool paused)
+    {
+        if (!_voices.TryGetValue(voice, out var instance)) return;
+        if (paused && instance.State == SoundState.Playing) instance.Pause();
+        else if (!paused && instance.State == SoundState.Paused) instance.Resume();
+    }
+
+    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var instance) && instance.State != SoundState.Stopped;
 
     public void Dispose()
     {

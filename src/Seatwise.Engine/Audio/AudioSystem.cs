@@ -20,6 +20,7 @@ public sealed class AudioSystem : IFrameSystem
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private readonly HashSet<AudioClip> _loaded = [];
     private bool _silentReported;
+    private bool _paused;
 
     private AudioSystem(GameRuntime runtime, IAudioBackend backend, string? contentRoot)
     {
@@ -38,6 +39,26 @@ public sealed class AudioSystem : IFrameSystem
 
     /// <summary>True when there is no device and sound only plays in the headless back end.</summary>
     public bool IsSilent { get; private set; }
+
+    /// <summary>
+    /// Holds every voice where it is (the window hidden, a full-screen ad up); sounds started meanwhile wait
+    /// too. Clearing it lets them all go on.
+    /// </summary>
+    public bool IsPaused
+    {
+        get => _paused;
+        set
+        {
+            if (_paused == value) return;
+            _paused = value;
+            for (var i = 0; i < _sounding.Count; i++)
+            {
+                var voices = _sounding[i].Voices;
+                for (var j = 0; j < voices.Count; j++)
+                    Call(static (b, a) => { b.SetPaused(a.Id, a.value); return 0; }, (voices[j].Id, value), 0);
+            }
+        }
+    }
 
     /// <summary>Sources enabled on active objects, in the order they were enabled.</summary>
     public IReadOnlyList<AudioSource> ActiveSources => _active;
@@ -127,6 +148,9 @@ public sealed class AudioSystem : IFrameSystem
         var gain = source.GainFor(scale);
         var id = Call(static (b, a) => b.Play(a.clip, a.gain, a.loop), (clip, gain, loop), 0);
         if (id == 0) return;
+        var backend = Backend;
+        if (_paused) Call(static (b, v) => { b.SetPaused(v, true); return 0; }, id, 0);
+        if (!ReferenceEquals(backend, Backend)) return;
         if (!_sounding.Contains(source)) _sounding.Add(source);
         source.Voices.Add(new AudioSource.Voice(id, scale, main, gain));
     }

@@ -52,8 +52,19 @@ public sealed class HeadlessAudioBackend : IAudioBackend
         if (_voices.TryGetValue(voice, out var v)) _voices[voice] = v with { Gain = gain };
     }
 
+    public void SetPaused(int voice, bool paused)
+    {
+        if (!_voices.TryGetValue(voice, out var v) || v.PausedAt.HasValue == paused) return;
+        _voices[voice] = paused
+            ? v with { PausedAt = Now }
+            : v with { PausedAt = null, PausedFor = v.PausedFor + (Now - v.PausedAt!.Value) };
+    }
+
     public bool IsPlaying(int voice) =>
-        _voices.TryGetValue(voice, out var v) && (v.Loop || Now - v.StartedAt < v.Clip.Length);
+        _voices.TryGetValue(voice, out var v) && (v.Loop || Elapsed(v) < v.Clip.Length);
+
+    /// <summary>True while the voice is held by <see cref="SetPaused"/>.</summary>
+    public bool IsPaused(int voice) => _voices.TryGetValue(voice, out var v) && v.PausedAt.HasValue;
 
     /// <summary>True while some voice of the clip at this path sounds.</summary>
     public bool IsPlaying(string path)
@@ -80,11 +91,18 @@ public sealed class HeadlessAudioBackend : IAudioBackend
     {
         if (!IsPlaying(voice)) return 0;
         var v = _voices[voice];
-        var elapsed = Now - v.StartedAt;
+        var elapsed = Elapsed(v);
         return v.Loop && v.Clip.Length > 0 ? elapsed % v.Clip.Length : elapsed;
     }
 
     private double Now => _clock.GetElapsedTime(_origin).TotalSeconds;
 
-    private readonly record struct VoiceState(AudioClip Clip, float Gain, bool Loop, double StartedAt);
+    private double Elapsed(VoiceState v) => (v.PausedAt ?? Now) - v.StartedAt - v.PausedFor;
+
+    private readonly record struct VoiceState(AudioClip Clip, float Gain, bool Loop, double StartedAt)
+    {
+        public double? PausedAt { get; init; }
+
+        public double PausedFor { get; init; }
+    }
 }

@@ -19,6 +19,9 @@ public interface IAudioBackend
 
     void SetGain(int voice, float gain);
 
-    /// <summary>True while the voice sounds: a looping voice until stopped, another until its clip has ended.</summary>
+    /// <summary>Holds a voice where it is, or lets it go on from there.</summary>
+    void SetPaused(int voice, bool paused);
+
+    /// <summary>True until the voice has ended: a looping voice until stopped, another until its clip has played out. A paused voice has not ended.</summary>
     bool IsPlaying(int voice);
 }

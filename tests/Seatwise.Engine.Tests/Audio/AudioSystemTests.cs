@@ -85,6 +85,28 @@ public sealed class AudioSystemTests
     }
 
     [Fact]
+    public void Pausing_holds_every_voice_where_it_is_and_sounds_started_meanwhile_wait()
+    {
+        using var s = new AudioScene();
+        var once = s.AddSource("Once", new AudioSource { Clip = new AudioClip("sounds/wrong.wav", 0.6f) });
+        s.Host.Advance(0.2f);
+        s.Audio.IsPaused = true;
+        var later = s.AddSource("Later", new AudioSource { Clip = new AudioClip("sounds/coin.wav", 0.2f) });
+        s.Host.Advance(5f);
+        Assert.True(once.IsPlaying);
+        Assert.True(later.IsPlaying);
+        Assert.Equal(0.2, s.Backend.PositionOf(s.Backend.Played[0].Voice), 3);
+        Assert.Equal(0.0, s.Backend.PositionOf(s.Backend.Played[1].Voice), 3);
+
+        s.Audio.IsPaused = false;
+        s.Host.Advance(0.3f);
+        Assert.True(once.IsPlaying);
+        Assert.False(later.IsPlaying);
+        s.Host.Advance(0.15f);
+        Assert.False(once.IsPlaying);
+    }
+
+    [Fact]
     public void Steady_frames_with_sounding_sources_allocate_nothing()
     {
         using var s = new AudioScene();
@@ -198,6 +220,8 @@ public sealed class AudioSystemTests
         }
 
         public void SetGain(int voice, float gain) => throw failure;
+
+        public void SetPaused(int voice, bool paused) => throw failure;
 
         public bool IsPlaying(int voice) => true;
     }

@@ -49,7 +49,8 @@ def add(buf, part, at, wrap=False):
 
 
 def voice(freq, seconds, partials, attack=0.005, decay=0.3, amp=1.0, vibrato=0.0, detune=0.0):
-    """A tone: partials (ratio, level, decay factor) under an attack ramp and an exponential decay."""
+    """A tone: partials (ratio, level, decay factor) under an attack ramp and an exponential decay,
+    with a short release at its end so that cutting it off never clicks."""
     n = int(seconds * RATE)
     out = [0.0] * n
     a = max(1, int(attack * RATE))
@@ -66,6 +67,9 @@ def voice(freq, seconds, partials, attack=0.005, decay=0.3, amp=1.0, vibrato=0.0
             phase += step * wobble
             env = math.exp(k * t) * (i / a if i < a else 1.0)
             out[i] += level * env * math.sin(phase)
+    release = min(int(0.03 * RATE), n // 4)
+    for i in range(release):
+        out[n - 1 - i] *= i / release
     if amp != 1.0:
         out = [v * amp for v in out]
     return out

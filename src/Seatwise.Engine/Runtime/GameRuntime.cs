@@ -1,0 +1,431 @@
+using Seatwise.Engine.Core;
+using Seatwise.Engine.Logging;
+using Seatwise.Engine.Preferences;
+using Seatwise.Engine.Scenes;
+using Seatwise.Engine.Scheduling;
+using Seatwise.Engine.Threading;
+using Seatwise.Engine.Timing;
+
+namespace Seatwise.Engine.Runtime;
+
+/// <summary>
+/// One running game: its scenes, clocks, schedulers, preferences and engine systems, and the frame loop.
+///
+/// How a frame runs (<see cref="Tick"/>, then the host draws, then <see cref="EndFrame"/>):
+/// <list type="number">
+/// <item>Clocks: the host's real frame time; scaled time = real time × time scale (a stall counts at most
+/// <see cref="FrameTime.MaximumDeltaTime"/>).</item>
+/// <item>Input systems (<see cref="FramePhase.Input"/>): pointer presses, moves and releases are delivered.</item>
+/// <item>Main-thread queue: work posted from other threads (service continuations, ad callbacks).</item>
+/// <item>Starts: each component woken since the last start phase and now active and enabled gets
+/// <see cref="Component.Start"/> once. Components woken during this phase start in it too.</item>
+/// <item>Per-frame steps (<see cref="Component.Update"/>): components with a negative
+/// <see cref="ExecutionOrderAttribute"/> first, then the rest in wake order.</item>
+/// <item>Timed routines whose wait is over resume.</item>
+/// <item>Delayed calls that are due run.</item>
+/// <item>Animation systems (<see cref="FramePhase.Animation"/>): tweens and preset animations.</item>
+/// <item>Late steps (<see cref="Component.LateUpdate"/>).</item>
+/// <item>Layout systems (<see cref="FramePhase.Layout"/>).</item>
+/// <item>Drawing, by the host.</item>
+/// <item>End of frame: destructions asked for take effect (disable, then destroy, on each component of the
+/// tree), a scene load asked for happens, and the preferences are written when a change is due.</item>
+/// </list>
+/// Components woken during a frame get their first per-frame step in the next one. While the runtime is
+/// suspended (a full-screen ad is up) only the clocks, the main-thread queue and the end of frame run.
+/// Every call into game code is guarded: an exception is logged and the frame goes on.
+/// </summary>
+public sealed class GameRuntime
+{
+    private static GameRuntime? _current;
+
+    private readonly List<Component> _awake = [];
+    private readonly List<Component> _pendingStart = [];
+    private readonly List<Component> _earlyUpdates = [];
+    private readonly List<Component> _updates = [];
+    private readonly List<Component> _lateUpdates = [];
+    private readonly List<SceneObject> _destroyObjects = [];
+    private readonly List<Component> _destroyComponents = [];
+    private readonly List<(SceneObject Target, double DueAt)> _destroyLater = [];
+    private readonly Dictionary<FramePhase, List<IFrameSystem>> _systems = new()
+    {
+        [FramePhase.Input] = [],
+        [FramePhase.Animation] = [],
+        [FramePhase.Layout] = [],
+    };
+    private bool _anyDestroyed;
+
+    public GameRuntime(TimeProvider? clock = null, PreferencesStore? preferences = null, int? seed = null)
+    {
+        Clock = clock ?? TimeProvider.System;
+        Preferences = preferences ?? new PreferencesStore(Clock);
+        Random = seed is { } s ? new Random(s) : new Random();
+        Time = new FrameTime();
+        DelayedCalls = new DelayedCalls(Time);
+        Routines = new RoutineRunner(Time);
+        MainThread = new MainThreadQueue();
+        _current = this;
+        Scenes = new SceneLoader(this);
+    }
+
+    /// <summary>The runtime game code runs in.</summary>
+    public static GameRuntime Current => _current ?? throw new InvalidOperationException("no game runtime is running");
+
+    public static GameRuntime? CurrentOrNull => _current;
+
+    /// <summary>Wall clock, real-time timers and the zone of local times.</summary>
+    public TimeProvider Clock { get; }
+
+    public FrameTime Time { get; }
+
+    public PreferencesStore Preferences { get; }
+
+    public Random Random { get; set; }
+
+    public SceneLoader Scenes { get; }
+
+    public DelayedCalls DelayedCalls { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public MainThreadQueue MainThread { get; }
+
+    /// <summary>Pointer changes pushed by the host, read by the input system.</summary>
+    public Input.InputQueue Input { get; } = new();
+
+    /// <summary>Holds the game's frames while a full-screen ad is up.</summary>
+    public bool IsSuspended { get; set; }
+
+    /// <summary>The application has been asked to quit.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Engine services by name, for systems that other systems look up (input, tweens...).</summary>
+    public Dictionary<Type, object> Services { get; } = [];
+
+    public T? GetService<T>() where T : class => Services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public void AddService<T>(T service) where T : class => Services[typeof(T)] = service;
+
+    public void AddSystem(FramePhase phase, IFrameSystem system) => _systems[phase].Add(system);
+
+    /// <summary>Makes this runtime the current one again (tests that hold two).</summary>
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>Runs a frame's steps up to drawing.</summary>
+    public void Tick(double realSeconds)
+    {
+        _current = this;
+        Time.Advance(realSeconds);
+        Input.BeginFrame();
+        if (!IsSuspended) RunSystems(FramePhase.Input);
+        MainThread.RunPending();
+        if (IsSuspended) return;
+        RunStarts();
+        RunUpdates(_earlyUpdates, late: false);
+        RunUpdates(_updates, late: false);
+        Routines.ResumeReady();
+        DelayedCalls.RunDue();
+        RunSystems(FramePhase.Animation);
+        RunUpdates(_lateUpdates, late: true);
+        RunSystems(FramePhase.Layout);
+    }
+
+    /// <summary>Ends the frame after drawing: removals, a scene load, preference writes.</summary>
+    public void EndFrame()
+    {
+        RunDelayedDestroys();
+        FlushDestroyed();
+        Scenes.ApplyPendingLoad();
+        Preferences.SaveIfDue();
+    }
+
+    /// <summary>A whole frame with nothing drawn.</summary>
+    public void RunFrame(double realSeconds)
+    {
+        Tick(realSeconds);
+        EndFrame();
+    }
+
+    /// <summary>The window was hidden or shown again.</summary>
+    public void SetPaused(bool paused) => Broadcast(c => c.OnApplicationPause(paused));
+
+    public void SetFocused(bool focused) => Broadcast(c => c.OnApplicationFocus(focused));
+
+    /// <summary>Tells every component that the application quits and writes the preferences.</summary>
+    public void Quit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        Broadcast(c => c.OnApplicationQuit());
+        Preferences.Save();
+    }
+
+    /// <summary>Asks the host to close the game at the end of the frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    public SceneObject? Find(string path)
+    {
+        var trimmed = path.TrimStart('/');
+        var slash = trimmed.IndexOf('/');
+        foreach (var scene in Scenes.LoadedScenes())
+        {
+            foreach (var root in scene.Roots)
+            {
+                if (!root.ActiveInHierarchy) continue;
+                if (slash < 0)
+                {
+                    var found = FindByName(root, trimmed);
+                    if (found is not null) return found;
+                }
+                else if (root.Name == trimmed[..slash])
+                {
+                    var t = root.Transform.Find(trimmed[(slash + 1)..]);
+                    if (t is not null && t.SceneObject.ActiveInHierarchy) return t.SceneObject;
+                }
+            }
+        }
+        return null;
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive) where T : class
+    {
+        foreach (var scene in Scenes.LoadedScenes())
+            foreach (var root in scene.Roots)
+            {
+                var found = root.GetComponentInChildren<T>(includeInactive);
+                if (found is not null) return found;
+            }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        foreach (var scene in Scenes.LoadedScenes())
+            foreach (var root in scene.Roots)
+                root.CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    internal void WakeComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (!c.IsAwake)
+        {
+            c.IsAwake = true;
+            _awake.Add(c);
+            _pendingStart.Add(c);
+            var traits = ComponentTraits.Of(c.GetType());
+            if (traits.HasUpdate) (traits.RunsFirst ? _earlyUpdates : _updates).Add(c);
+            if (traits.HasLateUpdate) _lateUpdates.Add(c);
+            Guard(c, "Awake", static c => c.Awake());
+        }
+        EnableIfLive(c);
+    }
+
+    internal void EnableIfLive(Component c)
+    {
+        if (!c.IsAwake)
+        {
+            if (c.SceneObject.ActiveInHierarchy) WakeComponent(c);
+            return;
+        }
+        if (!c.Enabled || c.IsEnabledLive || c.IsDestroyed || !c.SceneObject.ActiveInHierarchy) return;
+        c.IsEnabledLive = true;
+        Guard(c, "OnEnable", static c => c.OnEnable());
+    }
+
+    internal void DisableComponent(Component c)
+    {
+        if (!c.IsEnabledLive) return;
+        c.IsEnabledLive = false;
+        Guard(c, "OnDisable", static c => c.OnDisable());
+    }
+
+    internal void Destroy(SceneObject target)
+    {
+        if (target.IsDestroyed) return;
+        target.MarkDestroyed();
+        _destroyObjects.Add(target);
+    }
+
+    internal void Destroy(Component target)
+    {
+        if (target.IsDestroyed) return;
+        target.MarkDestroyed();
+        _destroyComponents.Add(target);
+    }
+
+    internal void DestroyLater(SceneObject target, float delay) => _destroyLater.Add((target, Time.Time + Math.Max(0, delay)));
+
+    internal void FlushDestroyed()
+    {
+        while (_destroyObjects.Count > 0 || _destroyComponents.Count > 0)
+        {
+            _anyDestroyed = true;
+            var objects = _destroyObjects.ToArray();
+            _destroyObjects.Clear();
+            foreach (var o in objects) TearDown(o);
+            foreach (var o in objects) o.DetachAfterDestroy();
+            var components = _destroyComponents.ToArray();
+            _destroyComponents.Clear();
+            foreach (var c in components)
+            {
+                TearDown(c);
+                c.SceneObject.RemoveComponent(c);
+            }
+        }
+        if (!_anyDestroyed) return;
+        _anyDestroyed = false;
+        _awake.RemoveAll(static c => c.IsDestroyed);
+        _pendingStart.RemoveAll(static c => c.IsDestroyed);
+        _earlyUpdates.RemoveAll(static c => c.IsDestroyed);
+        _updates.RemoveAll(static c => c.IsDestroyed);
+        _lateUpdates.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    private void TearDown(SceneObject o)
+    {
+        Routines.StopAllOf(o);
+        foreach (var c in o.Components.ToArray()) DisableComponent(c);
+        foreach (var child in o.Transform.Children.ToArray()) TearDownDisable(child.SceneObject);
+        foreach (var c in o.Components.ToArray())
+            if (c.IsAwake) Guard(c, "OnDestroy", static c => c.OnDestroy());
+        foreach (var child in o.Transform.Children.ToArray()) TearDownDestroy(child.SceneObject);
+    }
+
+    private void TearDownDisable(SceneObject o)
+    {
+        Routines.StopAllOf(o);
+        foreach (var c in o.Components.ToArray()) DisableComponent(c);
+        foreach (var child in o.Transform.Children.ToArray()) TearDownDisable(child.SceneObject);
+    }
+
+    private void TearDownDestroy(SceneObject o)
+    {
+        foreach (var c in o.Components.ToArray())
+            if (c.IsAwake) Guard(c, "OnDestroy", static c => c.OnDestroy());
+        foreach (var child in o.Transform.Children.ToArray()) TearDownDestroy(child.SceneObject);
+    }
+
+    private void TearDown(Component c)
+    {
+        Routines.StopAllOf(c);
+        DisableComponent(c);
+        if (c.IsAwake) Guard(c, "OnDestroy", static c => c.OnDestroy());
+    }
+
+    private void RunDelayedDestroys()
+    {
+        if (_destroyLater.Count == 0) return;
+        for (var i = _destroyLater.Count - 1; i >= 0; i--)
+        {
+            var (target, due) = _destroyLater[i];
+            if (target.IsDestroyed)
+                _destroyLater.RemoveAt(i);
+            else if (due <= Time.Time)
+            {
+                _destroyLater.RemoveAt(i);
+                Destroy(target);
+            }
+        }
+    }
+
+    private void RunStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        var waiting = false;
+        for (var i = 0; i < _pendingStart.Count; i++)
+        {
+            var c = _pendingStart[i];
+            if (c.HasStarted || c.IsDestroyed) continue;
+            if (!c.IsEnabledLive)
+            {
+                waiting = true;
+                continue;
+            }
+            c.HasStarted = true;
+            Guard(c, "Start", static c => c.Start());
+        }
+        if (waiting)
+            _pendingStart.RemoveAll(static c => c.HasStarted || c.IsDestroyed);
+        else
+            _pendingStart.Clear();
+    }
+
+    private void RunUpdates(List<Component> list, bool late)
+    {
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (!c.IsEnabledLive || !c.HasStarted || c.IsDestroyed) continue;
+            try
+            {
+                if (late) c.LateUpdate();
+                else c.Update();
+            }
+            catch (Exception ex)
+            {
+                LogException(c, late ? "LateUpdate" : "Update", ex);
+            }
+        }
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        foreach (var system in _systems[phase])
+        {
+            try
+            {
+                system.Step(this);
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"{ex.GetType().Name}: {ex.Message} ({system.GetType().Name})\n{ex.StackTrace}");
+            }
+        }
+    }
+
+    private void Broadcast(Action<Component> call)
+    {
+        foreach (var c in _awake.ToArray())
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            try
+            {
+                call(c);
+            }
+            catch (Exception ex)
+            {
+                LogException(c, "application event", ex);
+            }
+        }
+    }
+
+    private static void Guard(Component c, string step, Action<Component> call)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception ex)
+        {
+            LogException(c, step, ex);
+        }
+    }
+
+    private static void LogException(Component c, string step, Exception ex) =>
+        Log.Error($"{ex.GetType().Name}: {ex.Message} ({c.GetType().Name}.{step} on '{c.SceneObject.Name}')\n{ex.StackTrace}");
+
+    private static SceneObject? FindByName(SceneObject o, string name)
+    {
+        if (!o.ActiveInHierarchy) return null;
+        if (o.Name == name) return o;
+        foreach (var child in o.Transform.Children)
+        {
+            var found = FindByName(child.SceneObject, name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+}

@@ -58,7 +58,7 @@ public sealed class AnalyticsService
     /// <summary>Whether events are collected (on by default); events logged while it is off are dropped silently.</summary>
     public bool CollectionEnabled => _collectionEnabled;
 
-    /// <summary>Raised after an event has been accepted and written, on the thread that logged it.</summary>
+    /// <summary>Raised after an event has been accepted and written, on the thread that logged it; an observer's exception is logged.</summary>
     public event Action<AnalyticsEvent>? EventLogged;
 
     /// <summary>
@@ -71,12 +71,10 @@ public sealed class AnalyticsService
         var result = DependencyCheckResult;
         var fault = DependencyCheckFault;
         var latency = DependencyCheckLatency;
+        var wait = latency > TimeSpan.Zero ? Task.Delay(latency, _time) : Task.CompletedTask;
         return Task.Run(async () =>
         {
-            if (latency > TimeSpan.Zero)
-            {
-                await Task.Delay(latency, _time).ConfigureAwait(false);
-            }
+            await wait.ConfigureAwait(false);
 
             if (fault is not null)
             {
@@ -124,9 +122,18 @@ public sealed class AnalyticsService
 
         var accepted = AcceptParameters(name, parameters ?? []);
         var logged = new AnalyticsEvent(_time.GetUtcNow(), name, accepted);
-        if (_file.Append(writer => Write(writer, logged)))
+        if (!_file.Append(writer => Write(writer, logged)))
+        {
+            return;
+        }
+
+        try
         {
             EventLogged?.Invoke(logged);
+        }
+        catch (Exception exception)
+        {
+            _log.Fail($"analytics: an observer of logged events threw: {exception}");
         }
     }
 

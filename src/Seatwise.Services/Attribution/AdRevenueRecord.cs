@@ -14,16 +14,16 @@ public sealed class AdRevenueRecord(string source)
     public string? Currency { get; private set; }
 
     /// <summary>The ad network that served the impression.</summary>
-    public string? AdRevenueNetwork { get; set; }
+    public string? Network { get; set; }
 
     /// <summary>The ad unit of the impression.</summary>
-    public string? AdRevenueUnit { get; set; }
+    public string? AdUnit { get; set; }
 
     /// <summary>The placement of the impression.</summary>
-    public string? AdRevenuePlacement { get; set; }
+    public string? Placement { get; set; }
 
     /// <summary>How many impressions the record stands for.</summary>
-    public int? AdImpressionsCount { get; set; }
+    public int? ImpressionsCount { get; set; }
 
     /// <summary>Sets the revenue amount and its currency.</summary>
     public void SetRevenue(double amount, string? currency)

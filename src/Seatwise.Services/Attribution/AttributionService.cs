@@ -40,7 +40,7 @@ public sealed class AttributionService
         set => _throwOnTrack = value;
     }
 
-    /// <summary>Raised after a record has been written, on the thread that tracked it, with a copy of the record.</summary>
+    /// <summary>Raised after a record has been written, on the thread that tracked it, with a copy of the record; an observer's exception is logged.</summary>
     public event Action<TrackedAdRevenue>? AdRevenueTracked;
 
     /// <summary>Records one ad-revenue record. The record's values are taken at the call.</summary>
@@ -69,10 +69,10 @@ public sealed class AttributionService
             record.Source,
             record.Revenue,
             record.Currency,
-            record.AdRevenueNetwork,
-            record.AdRevenueUnit,
-            record.AdRevenuePlacement,
-            record.AdImpressionsCount);
+            record.Network,
+            record.AdUnit,
+            record.Placement,
+            record.ImpressionsCount);
 
         var written = _file.Append(writer =>
         {
@@ -106,7 +106,14 @@ public sealed class AttributionService
 
         if (written)
         {
-            AdRevenueTracked?.Invoke(tracked);
+            try
+            {
+                AdRevenueTracked?.Invoke(tracked);
+            }
+            catch (Exception exception)
+            {
+                _log.Fail($"attribution: an observer of tracked revenue threw: {exception}");
+            }
         }
     }
 }

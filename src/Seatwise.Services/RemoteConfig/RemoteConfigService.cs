@@ -65,15 +65,16 @@ public sealed class RemoteConfigService : IDisposable
     /// <param name="network">The shared offline switch, if any.</param>
     public RemoteConfigService(RemoteConfigSettings settings, string dataFolder, IServiceLog log, TimeProvider? timeProvider = null, NetworkSwitch? network = null)
     {
-        _settings = settings ?? throw new ArgumentNullException(nameof(settings));
+        ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(dataFolder);
         _log = log ?? throw new ArgumentNullException(nameof(log));
+        _settings = settings.Checked(_log);
         _time = timeProvider ?? TimeProvider.System;
         _network = network;
         _store = new RemoteConfigStore(dataFolder, _log);
-        _address = ConfigAddress.Parse(settings.Address);
-        _http = new HttpClient(new SocketsHttpHandler { ConnectTimeout = settings.FetchTimeout }) { Timeout = Timeout.InfiniteTimeSpan };
-        _reader = new ConfigSourceReader(_http, settings.MaxDocumentBytes);
+        _address = ConfigAddress.Parse(_settings.Address);
+        _http = new HttpClient(new SocketsHttpHandler { ConnectTimeout = _settings.FetchTimeout, MaxAutomaticRedirections = 5 }) { Timeout = Timeout.InfiniteTimeSpan };
+        _reader = new ConfigSourceReader(_http, _settings.MaxDocumentBytes);
 
         _fetched = _store.LoadFetched();
         _activated = _store.LoadActivated() ?? ConfigSet.Empty;

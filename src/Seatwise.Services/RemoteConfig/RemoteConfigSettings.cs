@@ -23,4 +23,37 @@ public sealed class RemoteConfigSettings
 
     /// <summary>Largest accepted document, in bytes (default 1 MiB).</summary>
     public int MaxDocumentBytes { get; init; } = 1024 * 1024;
+
+    /// <summary>A copy in which every unusable value is replaced by its default, with a warning.</summary>
+    internal RemoteConfigSettings Checked(IServiceLog log)
+    {
+        var defaults = new RemoteConfigSettings();
+        TimeSpan Positive(TimeSpan value, TimeSpan fallback, string name)
+        {
+            if (value > TimeSpan.Zero && value.TotalMilliseconds <= int.MaxValue)
+            {
+                return value;
+            }
+
+            log.Warn($"remote configuration: {name} {value} is not usable; {fallback} is used");
+            return fallback;
+        }
+
+        var maxBytes = MaxDocumentBytes;
+        if (maxBytes <= 0)
+        {
+            log.Warn($"remote configuration: a document limit of {maxBytes} bytes is not usable; {defaults.MaxDocumentBytes} is used");
+            maxBytes = defaults.MaxDocumentBytes;
+        }
+
+        return new RemoteConfigSettings
+        {
+            Address = Address ?? string.Empty,
+            FetchTimeout = Positive(FetchTimeout, defaults.FetchTimeout, "fetch time-out"),
+            MinimumFetchInterval = MinimumFetchInterval < TimeSpan.Zero ? TimeSpan.Zero : MinimumFetchInterval,
+            PollInterval = Positive(PollInterval, defaults.PollInterval, "poll interval"),
+            FileSettleTime = FileSettleTime < TimeSpan.Zero || FileSettleTime.TotalMilliseconds > int.MaxValue ? defaults.FileSettleTime : FileSettleTime,
+            MaxDocumentBytes = maxBytes,
+        };
+    }
 }

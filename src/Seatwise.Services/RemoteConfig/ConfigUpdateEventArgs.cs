@@ -3,7 +3,8 @@ namespace Seatwise.Services.RemoteConfig;
 /// <summary>One live-update delivery: either the keys whose fetched value differs from the activated one, or an error.</summary>
 public sealed class ConfigUpdateEventArgs : EventArgs
 {
-    internal ConfigUpdateEventArgs(IReadOnlyList<string> updatedKeys, ConfigUpdateError error)
+    /// <summary>Creates a delivery (the service makes them; tests of listeners may too).</summary>
+    public ConfigUpdateEventArgs(IReadOnlyList<string> updatedKeys, ConfigUpdateError error)
     {
         UpdatedKeys = updatedKeys;
         Error = error;

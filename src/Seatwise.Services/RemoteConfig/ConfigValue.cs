@@ -11,7 +11,8 @@ public readonly struct ConfigValue
 {
     private readonly string? _text;
 
-    internal ConfigValue(string text, ValueSource source)
+    /// <summary>Creates a value from its text (the service makes them; tests may too).</summary>
+    public ConfigValue(string text, ValueSource source)
     {
         _text = text;
         Source = source;

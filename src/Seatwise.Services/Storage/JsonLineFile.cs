@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 
 namespace Seatwise.Services.Storage;
@@ -45,11 +44,5 @@ internal sealed class JsonLineFile(string path, IServiceLog log)
                 return false;
             }
         }
-    }
-
-    /// <summary>Reads back every line as a JSON document (for tests and tools).</summary>
-    public static IReadOnlyList<JsonDocument> ReadAll(string path)
-    {
-        return [.. File.ReadAllLines(path, Encoding.UTF8).Where(l => l.Length > 0).Select(l => JsonDocument.Parse(l))];
     }
 }

@@ -43,15 +43,8 @@ public sealed class RemoteConfigManagerTests : IDisposable
     private void Launch()
     {
         _service = NewService();
-        RemoteConfigManager.Service = _service;
-        RemoteConfigManager.FirebaseRemoteConfigLoadedEvent += _loaded.Add;
         RemoteConfigManager.FirebaseRemoteConfigUpdatedEvent += _updated.Add;
-        _game.InFirstScene(scene =>
-        {
-            AnalyticsManager.Install(scene, development: false);
-            RemoteConfigManager.Install(scene);
-        }).Start();
-        _game.Host.Advance(0.2f);
+        StartManagers(_service);
     }
 
     private void WaitForLoaded(int count) => _game.PumpUntil(() => _loaded.Count >= count, $"loaded notification {count}");
@@ -158,14 +151,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
         _server.Start();
         _service = NewService();
         _service.Faults.DefaultFetchFault = FetchFault.Cancelled;
-        RemoteConfigManager.Service = _service;
-        RemoteConfigManager.FirebaseRemoteConfigLoadedEvent += _loaded.Add;
-        _game.InFirstScene(scene =>
-        {
-            AnalyticsManager.Install(scene, development: false);
-            RemoteConfigManager.Install(scene);
-        }).Start();
-        _game.Host.Advance(0.2f);
+        StartManagers(_service);
         WaitForLoaded(1);
         _game.Host.Advance(30.1f);
         WaitForLoaded(2);
@@ -191,5 +177,48 @@ public sealed class RemoteConfigManagerTests : IDisposable
 
         Assert.Equal(0, _game.CountLines(Initializing));
         Assert.Equal(0, _server.Requests);
+    }
+    [Fact]
+    public void UnreadableFetchInformationAnnouncesNoneLogsTheErrorAndRetries()
+    {
+        _server.Answer("""{"banner": 1}""");
+        _server.Start();
+        _service = NewService();
+        _service.Faults.InfoReadThrows = true;
+        StartManagers(_service);
+        WaitForLoaded(1);
+        _service.Faults.InfoReadThrows = false;
+        _game.Host.Advance(30.1f);
+        WaitForLoaded(2);
+
+        Assert.Equal(1, _game.CountLinesStartingWith("Remote Config: Error accessing ConfigInfo - System.InvalidOperationException"));
+        Assert.Equal([null, _service], _loaded);
+    }
+
+    [Fact]
+    public void FetchThatCannotStartEndsTheAttemptWithoutNotificationOrRetry()
+    {
+        _service = NewService();
+        _service.Faults.FetchStartThrows = true;
+        StartManagers(_service);
+        _game.PumpFor(50);
+        _game.Host.Advance(61f);
+        _game.PumpFor(50);
+
+        Assert.Equal(1, _game.CountLines(Initializing));
+        Assert.Empty(_loaded);
+        Assert.Equal(0, _game.CountLines(Retrying));
+    }
+
+    private void StartManagers(RemoteConfigService service)
+    {
+        RemoteConfigManager.Service = service;
+        RemoteConfigManager.FirebaseRemoteConfigLoadedEvent += _loaded.Add;
+        _game.InFirstScene(scene =>
+        {
+            AnalyticsManager.Install(scene, development: false);
+            RemoteConfigManager.Install(scene);
+        }).Start();
+        _game.Host.Advance(0.2f);
     }
 }

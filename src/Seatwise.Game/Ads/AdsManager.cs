@@ -445,6 +445,8 @@ public sealed class AdsManager : Component
 
     private void OnFirebaseRemoteConfigLoaded(RemoteConfigService? firebaseRemoteConfig)
     {
+        // The notifications are static and never unsubscribed: a facade of an ended runtime must not act.
+        if (!this.IsLive()) return;
         FirebaseRemoteConfigObject = firebaseRemoteConfig;
         SetAdNetworkValues(firebaseRemoteConfig, true);
         InternetConnectivity(firebaseRemoteConfig);
@@ -452,6 +454,7 @@ public sealed class AdsManager : Component
 
     private void OnFirebaseRemoteConfigUpdated(RemoteConfigService? firebaseRemoteConfig)
     {
+        if (!this.IsLive()) return;
         SetAdNetworkValues(firebaseRemoteConfig, false);
         InternetConnectivity(firebaseRemoteConfig);
     }

@@ -48,6 +48,7 @@ public sealed class RemoteConfigManager : Component
     /// <summary>Starts one fetch attempt and returns at once.</summary>
     public void InitializeRemoteConfig()
     {
+        if (!this.IsLive()) return;
         Log.Info("Remote Config: Initializing Remote Config...");
         Task attempt;
         try

@@ -3,7 +3,7 @@ using Seatwise.Engine.Preferences;
 using Seatwise.Game.Ads;
 using Seatwise.Game.Analytics;
 using Seatwise.Game.RemoteConfig;
-using Seatwise.Game.Tests.Support;
+using Seatwise.Game.Tests.Ads.Support;
 using Seatwise.Services;
 using Seatwise.Services.Analytics;
 using Seatwise.Services.RemoteConfig;
@@ -355,5 +355,46 @@ public sealed class AdsManagerTests : IDisposable
         _game.Host.Advance(10f);
         Assert.Equal(1, _game.ActiveSceneIndex);
         Assert.True(facade.isSceneSwitchedForAppOpen);
+    }
+    [Fact]
+    public void AppOpenReplacementShowsTheLoadingPanelAndItsEndHidesItHalfARealSecondLaterAndSwitches()
+    {
+        Prefs.SetInt(FirstOpenPref, 1);
+        var facade = StartedFacade(f =>
+        {
+            f.splashSceneSwitch = SplashSceneSwitcher.Enable;
+            f.loadingPanelForAppOpenReplacement = Panel("Loading", p => p.SetActive(false));
+        });
+        facade.canReplaceAppOpenAd = true;
+        AdMob.StaticInterstitialReady = true;
+        var panel = facade.Transform.Find("Loading")!.SceneObject;
+
+        Assert.True(facade.IsAppOpenAdReplacedWithStaticInterstitial());
+        facade.isReadyToShowAppOpen = false;
+        facade.ShowStaticInterstitialForAppOpen(facade.HideLoadingForInterstitial);
+
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(["MAX.CheckStaticInterstitialIsAvailable", "AdMob.CheckStaticInterstitialIsAvailable", "AdMob.ShowStaticInterstitialAd"], _calls);
+
+        _game.Host.Runtime.Time.TimeScale = 0;
+        AdMob.LastOnComplete!("Static Interstitial Shown");
+        _game.Host.Advance(0.4f);
+        Assert.True(panel.ActiveSelf);
+        _game.Host.Advance(0.2f);
+
+        Assert.False(panel.ActiveSelf);
+        Assert.True(facade.isReadyToShowAppOpen);
+        Assert.True(facade.isSceneSwitchedForAppOpen);
+        Assert.Equal(1, _game.ActiveSceneIndex);
+    }
+
+    [Theory]
+    [InlineData(3072, true)]
+    [InlineData(3073, false)]
+    public void LowEndDeviceHasAtMostTheThresholdOfMemory(int megabytes, bool lowEnd)
+    {
+        var facade = StartFacade();
+        DeviceInfo.SystemMemorySize = megabytes;
+        Assert.Equal(lowEnd, facade.IsLowEndDeviceForAppOpen);
     }
 }

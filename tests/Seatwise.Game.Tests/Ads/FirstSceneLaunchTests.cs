@@ -2,7 +2,7 @@ using System.Text.Json;
 using Seatwise.Game.Ads;
 using Seatwise.Game.Analytics;
 using Seatwise.Game.RemoteConfig;
-using Seatwise.Game.Tests.Support;
+using Seatwise.Game.Tests.Ads.Support;
 using Seatwise.Services.Analytics;
 using Seatwise.Services.RemoteConfig;
 using static Seatwise.Game.Ads.AdsManager;

@@ -2,7 +2,7 @@ using System.Reflection;
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Logging;
 using Seatwise.Game.Ads;
-using Seatwise.Game.Tests.Support;
+using Seatwise.Game.Tests.Ads.Support;
 
 namespace Seatwise.Game.Tests.Ads;
 

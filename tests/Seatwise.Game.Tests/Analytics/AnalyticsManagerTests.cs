@@ -1,6 +1,6 @@
 using Seatwise.Engine.Logging;
 using Seatwise.Game.Analytics;
-using Seatwise.Game.Tests.Support;
+using Seatwise.Game.Tests.Ads.Support;
 using Seatwise.Services;
 using Seatwise.Services.Analytics;
 

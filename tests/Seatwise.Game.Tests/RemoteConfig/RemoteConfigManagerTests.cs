@@ -2,7 +2,7 @@ using Seatwise.Engine.Logging;
 using Seatwise.Engine.Preferences;
 using Seatwise.Game.Analytics;
 using Seatwise.Game.RemoteConfig;
-using Seatwise.Game.Tests.Support;
+using Seatwise.Game.Tests.Ads.Support;
 using Seatwise.Services;
 using Seatwise.Services.Analytics;
 using Seatwise.Services.RemoteConfig;

@@ -8,7 +8,7 @@ using Seatwise.Game.Ads;
 using Seatwise.Game.Analytics;
 using Seatwise.Game.RemoteConfig;
 
-namespace Seatwise.Game.Tests.Support;
+namespace Seatwise.Game.Tests.Ads.Support;
 
 /// <summary>
 /// A headless game with a first and a game scene, a log that tests can read, a data folder, and the
@@ -86,7 +86,8 @@ internal sealed class TestGame : IDisposable
         }
     }
 
-    private static void ResetStatics()
+    /// <summary>Clears the static state of analytics, remote configuration and ads; for any test that builds a new runtime.</summary>
+    internal static void ResetStatics()
     {
         AnalyticsManager.ResetStatics();
         AnalyticsManager.Service = null;

@@ -1,4 +1,4 @@
-namespace Seatwise.Game.Tests.Support;
+namespace Seatwise.Game.Tests.Ads.Support;
 
 /// <summary>Finds files of the repository from the test's output folder.</summary>
 internal static class RepoPaths

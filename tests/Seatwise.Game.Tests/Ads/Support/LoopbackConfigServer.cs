@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Seatwise.Game.Tests.Support;
+namespace Seatwise.Game.Tests.Ads.Support;
 
 /// <summary>
 /// A remote-configuration server on 127.0.0.1 at a free port. Its address is known before it is

@@ -84,11 +84,16 @@ public sealed class RemoteConfigManagerTests : IDisposable
         Assert.Equal(1, Prefs.GetInt(RemoteConfigManager.FirebaseRemoteConfigPref));
         Assert.Equal(1, _service!.GetValue("banner").LongValue);
 
+        // From now on the listener, not the retry, brings changes.
         var attempts = _game.CountLines(Initializing);
+        _server.Answer("""{"banner": 2, "reward": 1, "appOpen": 1}""");
         _game.Host.Advance(95f);
+        _game.PumpUntil(() => _updated.Count == 1, "the live update");
         _game.PumpFor(100);
         Assert.Equal(attempts, _game.CountLines(Initializing));
+        Assert.Equal(3, _game.CountLines(Retrying));
         Assert.Equal(4, _loaded.Count);
+        Assert.True(_game.Logged.Contains("Remote Config: Updated keys: banner"));
     }
 
     [Fact]

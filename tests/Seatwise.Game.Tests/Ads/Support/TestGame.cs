@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using Seatwise.Engine.Core;
+using Seatwise.Engine.Hosting;
+using Seatwise.Engine.Logging;
+using Seatwise.Engine.Preferences;
+using Seatwise.Engine.Scenes;
+using Seatwise.Game.Ads;
+using Seatwise.Game.Analytics;
+using Seatwise.Game.RemoteConfig;
+
+namespace Seatwise.Game.Tests.Ads.Support;
+
+/// <summary>
+/// A headless game with a first and a game scene, a log that tests can read, a data folder, and the
+/// static state of analytics, remote configuration and ads cleared before and after.
+/// </summary>
+internal sealed class TestGame : IDisposable
+{
+    private readonly List<Action<Scene>> _firstScene = [];
+
+    public TestGame(PreferencesStore? preferences = null)
+    {
+        ResetStatics();
+        Host = new HeadlessHost(preferences);
+        DataFolder = Path.Combine(Path.GetTempPath(), "seatwise-game-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        Log.AddSink(Logged);
+        Host.Runtime.Scenes.Register(0, "First", scene => _firstScene.ForEach(build => build(scene)));
+        Host.Runtime.Scenes.Register(1, "Game", _ => { });
+    }
+
+    public HeadlessHost Host { get; }
+
+    public MemoryLogSink Logged { get; } = new();
+
+    public string DataFolder { get; }
+
+    public int ActiveSceneIndex => Host.Runtime.Scenes.ActiveScene?.BuildIndex ?? -1;
+
+    /// <summary>Adds a step to the first scene's builder; call before <see cref="Start"/>.</summary>
+    public TestGame InFirstScene(Action<Scene> build)
+    {
+        _firstScene.Add(build);
+        return this;
+    }
+
+    public void Start() => Host.Runtime.Scenes.LoadNow(0);
+
+    /// <summary>Runs frames that move no time until <paramref name="condition"/> holds, for work on other threads.</summary>
+    public void PumpUntil(Func<bool> condition, string what, double realSeconds = 10)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed.TotalSeconds > realSeconds) throw new TimeoutException("timed out waiting for " + what);
+            Host.Frame(0);
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Runs frames that move no time for a short while, to show that nothing more arrives.</summary>
+    public void PumpFor(int milliseconds)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.ElapsedMilliseconds < milliseconds)
+        {
+            Host.Frame(0);
+            Thread.Sleep(1);
+        }
+    }
+
+    public int CountLines(string message) => Logged.Entries.Count(e => e.Message == message);
+
+    public int CountLinesStartingWith(string prefix) => Logged.Entries.Count(e => e.Message.StartsWith(prefix, StringComparison.Ordinal));
+
+    public void Dispose()
+    {
+        Log.RemoveSink(Logged);
+        ResetStatics();
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    /// <summary>Clears the static state of analytics, remote configuration and ads; for any test that builds a new runtime.</summary>
+    internal static void ResetStatics()
+    {
+        AnalyticsManager.ResetStatics();
+        AnalyticsManager.Service = null;
+        RemoteConfigManager.ResetStatics();
+        RemoteConfigManager.Service = null;
+        AdsManager.ResetStatics();
+        MainThreadDispatcher.ResetStatics();
+        DeviceInfo.Reset();
+    }
+}

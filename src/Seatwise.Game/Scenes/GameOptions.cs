@@ -14,6 +14,12 @@ public sealed class GameOptions
     /// <summary>A development run (analytics off).</summary>
     public bool Development { get; init; }
 
+    /// <summary>Where the remote configuration is fetched from: an http(s) address or a file; none is the shipped file.</summary>
+    public string? RemoteConfigAddress { get; init; }
+
+    /// <summary>The one offline switch of the simulated network services.</summary>
+    public Services.NetworkSwitch Network { get; init; } = new();
+
     /// <summary>Level templates to use instead of the content's (tests).</summary>
     public IReadOnlyList<Template>? LevelTemplates { get; init; }
 }

@@ -1,15 +1,25 @@
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Runtime;
+using Seatwise.Game.Analytics;
+using Seatwise.Game.RemoteConfig;
+using Seatwise.Services.Analytics;
+using Seatwise.Services.RemoteConfig;
 
 namespace Seatwise.Game.Scenes;
 
-/// <summary>The game as the hosts see it: registers its scenes on a runtime and loads the first one.</summary>
+/// <summary>The game as the hosts see it: sets up its services, registers its scenes and loads the first one.</summary>
 public static class SeatwiseGame
 {
     public static void Start(GameRuntime runtime, GameOptions options)
     {
+        Directory.CreateDirectory(options.DataFolder);
+        AnalyticsManager.Service = new AnalyticsService(options.DataFolder, EngineServiceLog.Instance, runtime.Clock);
+        RemoteConfigManager.Service = new RemoteConfigService(
+            new RemoteConfigSettings { Address = options.RemoteConfigAddress ?? Path.Combine(options.ContentRoot, "remote-config.json") },
+            options.DataFolder, EngineServiceLog.Instance, runtime.Clock, options.Network);
+
         var templates = options.LevelTemplates ?? PlaceholderLevels();
-        runtime.Scenes.Register(FirstScene.BuildIndex, "First", scene => FirstScene.Build(scene, runtime));
+        runtime.Scenes.Register(FirstScene.BuildIndex, "First", scene => FirstScene.Build(scene, runtime, options));
         runtime.Scenes.Register(GameScene.BuildIndex, "Game", scene => GameScene.Build(scene, runtime, templates));
         runtime.Scenes.LoadNow(FirstScene.BuildIndex);
     }

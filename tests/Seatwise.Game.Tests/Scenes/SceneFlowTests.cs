@@ -1,4 +1,4 @@
-using Seatwise.Engine.Hosting;
+using Seatwise.Game.Tests.Ads.Support;
 using Seatwise.Engine.Scenes;
 using Seatwise.Game.Events;
 using Seatwise.Game.Puzzle;
@@ -12,8 +12,9 @@ public sealed class SceneFlowTests
     [Fact]
     public void TheFirstSceneMovesToTheGameSceneKeepingTheRegistryAndTheLevelStarts()
     {
-        var host = new HeadlessHost();
-        SeatwiseGame.Start(host.Runtime, new GameOptions());
+        using var game = new TestGame();
+        var host = game.Host;
+        SeatwiseGame.Start(host.Runtime, new GameOptions { ContentRoot = RepoPaths.Content(""), DataFolder = game.DataFolder });
         host.Frame();
         var registry = EventsManager.Instance;
         Assert.Equal(FirstScene.BuildIndex, SceneManager.GetActiveScene()!.BuildIndex);

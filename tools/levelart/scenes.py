@@ -399,7 +399,7 @@ def bus(level, P):
         out.append(rect(right - 130, 380, 6, 260, '#adb5bd', 3) + rect(right - 70, 380, 6, 260, '#adb5bd', 3))
     drv = [p for p in P if 'behindDriver' in p['tags']][0]
     x, y, w, h, cx, cy = box(drv)
-    top = max(y - 150, 30)
+    top = max(y - 150, 20)
     out.append(rect(x, top + 40, w, 90, '#2b2d42', 16))
     out.append(ellipse(cx, top + 92, w * 0.42, 30, '#1d3557'))
     out.append(circle(cx, top + 70, 27, '#e0ac69'))

@@ -184,7 +184,8 @@ public static class ContentLoader
         }
 
         var files = Directory.GetFiles(folder, "level-*.json");
-        System.Array.Sort(files, StringComparer.Ordinal);
+        // level-100.json comes after level-99.json: shorter names first, then by text.
+        System.Array.Sort(files, static (a, b) => a.Length != b.Length ? a.Length.CompareTo(b.Length) : string.CompareOrdinal(a, b));
         return files;
     }
 

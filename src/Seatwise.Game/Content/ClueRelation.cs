@@ -6,10 +6,10 @@ public enum ClueRelation
     /// <summary>A and B are neighbours on one bench (or around the ring).</summary>
     NextTo,
 
-    /// <summary>A is somewhere left of B in the same row.</summary>
+    /// <summary>A's column is left of B's (any row).</summary>
     LeftOf,
 
-    /// <summary>A is somewhere right of B in the same row.</summary>
+    /// <summary>A's column is right of B's (any row).</summary>
     RightOf,
 
     /// <summary>A is B's left-hand neighbour on one bench.</summary>

@@ -140,8 +140,8 @@ internal sealed class SeatingSolver
         return fact.Rel switch
         {
             ClueRelation.NextTo => NextTo(a, b),
-            ClueRelation.LeftOf => p.Row == q.Row && p.Col < q.Col,
-            ClueRelation.RightOf => p.Row == q.Row && p.Col > q.Col,
+            ClueRelation.LeftOf => p.Col < q.Col,
+            ClueRelation.RightOf => p.Col > q.Col,
             ClueRelation.DirectlyLeftOf => SameBench(a, b) && _order[b] - _order[a] == 1,
             ClueRelation.DirectlyRightOf => SameBench(a, b) && _order[a] - _order[b] == 1,
             ClueRelation.Between => NextTo(a, b) && NextTo(a, c),

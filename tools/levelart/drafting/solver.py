@@ -41,8 +41,8 @@ class Geometry:
         p = P[i]
         q = P[j] if j is not None else None
         if rel == 'nextTo': return self.next_to(i, j)
-        if rel == 'leftOf': return p['row'] == q['row'] and p['col'] < q['col']
-        if rel == 'rightOf': return p['row'] == q['row'] and p['col'] > q['col']
+        if rel == 'leftOf': return p['col'] < q['col']
+        if rel == 'rightOf': return p['col'] > q['col']
         if rel == 'directlyLeftOf': return self.same_bench(i, j) and self.ord[j] - self.ord[i] == 1
         if rel == 'directlyRightOf': return self.same_bench(i, j) and self.ord[i] - self.ord[j] == 1
         if rel == 'between': return self.next_to(i, j) and self.next_to(i, k)

@@ -83,7 +83,7 @@ T['German'] = {
  'backRow': ["{a} sitzt in der letzten Reihe."],
  'opposite': ["{a} sitzt {b} gegenüber.", "{a} und {b} sitzen sich gegenüber."],
  'opposite!': ["{a} sitzt {b} nicht gegenüber."],
- 'apart': ["Zwischen {a} und {b} ist genau ein Platz."],
+ 'apart': ["Zwischen {a} und {b} liegt genau ein Platz."],
  'tag:window': ["{a} sitzt am Fenster."], 'tag:window!': ["{a} sitzt nicht am Fenster."],
  'tag:aisle': ["{a} sitzt am Gang."], 'tag:aisle!': ["{a} sitzt nicht am Gang."],
  'tag:middle': ["{a} hat einen Mittelplatz erwischt."], 'tag:middle!': ["{a} sitzt nicht auf einem Mittelplatz."],
@@ -301,3 +301,9 @@ FERRIS = {
 for L, d in FERRIS.items():
     for k, v in d.items():
         T[L]['ferrisWheel:' + k] = v
+
+# second and third wordings, so a level does not repeat one sentence shape
+_MORE = {'English': {'leftOf': '{a} is seated somewhere left of {b}.', 'rightOf': '{a} is seated somewhere right of {b}.', 'behind': '{a} has the seat right behind {b}.', 'directlyLeftOf': "{a} is {b}'s neighbour on the left.", 'directlyRightOf': "{a} is {b}'s neighbour on the right."}, 'French': {'leftOf': '{a} a sa place quelque part à gauche de {b}.', 'rightOf': '{a} a sa place quelque part à droite de {b}.', 'behind': '{a} a la place juste derrière {b}.', 'directlyLeftOf': '{a} occupe la place juste à gauche de {b}.', 'directlyRightOf': '{a} occupe la place juste à droite de {b}.'}, 'German': {'leftOf': '{a} hat einen Platz irgendwo links von {b}.', 'rightOf': '{a} hat einen Platz irgendwo rechts von {b}.', 'behind': '{a} hat den Platz direkt hinter {b}.', 'directlyLeftOf': '{a} hat den Platz direkt links neben {b}.', 'directlyRightOf': '{a} hat den Platz direkt rechts neben {b}.'}, 'Japanese': {'leftOf': '{a}の席は{b}の席より左側のどこかです。', 'rightOf': '{a}の席は{b}の席より右側のどこかです。', 'behind': '{a}の席は{b}の真後ろです。', 'directlyLeftOf': '{a}の席は{b}のすぐ左隣です。', 'directlyRightOf': '{a}の席は{b}のすぐ右隣です。'}, 'Korean': {'leftOf': '{a}의 자리는 {b}의 자리보다 왼쪽 어딘가예요.', 'rightOf': '{a}의 자리는 {b}의 자리보다 오른쪽 어딘가예요.', 'behind': '{a}의 자리는 {b}의 자리 바로 뒤예요.', 'directlyLeftOf': '{a}의 자리는 {b}의 자리 바로 왼쪽 옆이에요.', 'directlyRightOf': '{a}의 자리는 {b}의 자리 바로 오른쪽 옆이에요.'}, 'Portuguese': {'leftOf': '{a} fica em algum lugar à esquerda de {b}.', 'rightOf': '{a} fica em algum lugar à direita de {b}.', 'behind': '{a} fica com o lugar logo atrás de {b}.', 'directlyLeftOf': '{a} fica no lugar logo à esquerda de {b}.', 'directlyRightOf': '{a} fica no lugar logo à direita de {b}.'}, 'Russian': {'leftOf': '{a} сидит левее, чем {b}, но не обязательно рядом.', 'rightOf': '{a} сидит правее, чем {b}, но не обязательно рядом.', 'behind': 'Место, где сидит {a}, — прямо за местом, где сидит {b}.'}, 'Spanish': {'leftOf': '{a} ocupa algún asiento a la izquierda de {b}.', 'rightOf': '{a} ocupa algún asiento a la derecha de {b}.', 'behind': '{a} ocupa el asiento justo detrás de {b}.', 'directlyLeftOf': '{a} ocupa el asiento justo a la izquierda de {b}.', 'directlyRightOf': '{a} ocupa el asiento justo a la derecha de {b}.'}}
+for _L, _d in _MORE.items():
+    for _k, _v in _d.items():
+        T[_L][_k] = T[_L][_k] + [_v]

@@ -342,28 +342,39 @@ def classroom(level, P):
 
 def bleachers(level, P):
     s, sd = sky('#7cc6fe', '#d6efff')
-    defs = [sd, lin('field', '#57cc99', '#38a3a5')]
-    out = [s, cloud(120, 60, 0.8), cloud(860, 50, 1.0)]
-    for k in range(6):
-        c = ['#ff595e', '#ffca3a', '#8ac926', '#1982c4', '#6a4c93', '#ff924c'][k]
-        out.append(path('M%d 40 v-30 l40 12 -40 12' % (80 + k * 170), c) + rect(78 + k * 170, 10, 4, 80, '#555'))
+    defs = [sd, lin('field', '#57cc99', '#2d9d78'), lin('stand', '#b8c2d6', '#9aa6bf')]
+    out = [s, cloud(120, 40, 0.7), cloud(880, 30, 0.8)]
+    out.append(rect(0, 60, W, 560, 'url(#stand)'))
+    # the crowd further up, small and pale so nobody takes it for a free seat
+    crowd = ['#ffadad', '#ffd6a5', '#fdffb6', '#caffbf', '#9bf6ff', '#a0c4ff', '#bdb2ff', '#ffc6ff']
+    for row, y in enumerate((92, 128)):
+        for k in range(26):
+            x = 14 + k * 38 + (row % 2) * 19
+            c = crowd[(k * 3 + row) % len(crowd)]
+            out.append(ellipse(x, y + 16, 15, 10, shade(c, -0.15), ' opacity="0.8"') + circle(x, y, 9, c, ' opacity="0.85"'))
+    out.append(rect(0, 150, W, 8, '#7d8aa3'))
+    out.append(rect(380, 2, 240, 52, '#2b2d42', 8) + rect(392, 10, 100, 36, '#ef476f', 4) + rect(508, 10, 100, 36, '#118ab2', 4))
+    out.append(circle(442, 28, 9, '#ffffff') + circle(558, 28, 9, '#ffffff'))
     xs = [box(p) for p in P]
     rows = sorted({p['row'] for p in P})
-    out.append(rect(0, 90, W, 500, '#a8b3c7'))
     for r in reversed(rows):
         ys = [b for p, b in zip(P, xs) if p['row'] == r]
         base = max(b[1] + b[3] for b in ys)
-        out.append(rect(0, base - 40, W, 60, shade('#c9d3e3', -0.05 * r)))
-        out.append(rect(0, base + 16, W, 10, '#7d8aa3'))
-    for k in range(10):
-        out.append(circle(50 + k * 100, 120, 18, ['#ffd6a5', '#caffbf', '#9bf6ff', '#ffc6ff'][k % 4], ' opacity="0.7"'))
+        out.append(rect(0, base - 44, W, 64, shade('#d5dceb', -0.06 * r)))
+        out.append(rect(0, base + 18, W, 12, '#6f7c96'))
+        for k in range(0, W, 250):
+            out.append(rect(k + 120, base - 44, 10, 74, '#c3cbdb'))
     for p, b in zip(P, xs):
         x, y, w, h, cx, cy = b
-        c = ['#ff595e', '#1982c4'][p['row'] % 2]
-        out.append(rect(x + 6, y + 6, w - 12, h * 0.7, c, 22))
-        out.append(rect(x, y + h - 46, w, 34, shade(c, -0.2), 12))
-    out.append(rect(0, 620, W, 80, 'url(#field)'))
-    out.append(path('M0 640 H1000 M500 620 V700', 'none', ' stroke="#ffffff" stroke-width="5" opacity="0.8"'))
+        c = ['#ef476f', '#118ab2'][p['row'] % 2]
+        out.append(rect(x + 6, y + 4, w - 12, h * 0.72, c, 24))
+        out.append(rect(x + 14, y + 12, w - 28, h * 0.2, shade(c, 0.3), 12))
+        out.append(rect(x, y + h - 48, w, 36, shade(c, -0.2), 12))
+    out.append(rect(0, 625, W, 75, 'url(#field)'))
+    out.append(path('M0 646 H1000 M500 625 V700', 'none', ' stroke="#ffffff" stroke-width="5" opacity="0.8"'))
+    out.append(circle(500, 672, 26, 'none', ' stroke="#ffffff" stroke-width="5" opacity="0.8"'))
+    for k, c in enumerate(['#ff595e', '#ffca3a', '#8ac926', '#1982c4', '#6a4c93']):
+        out.append(path('M%d 620 v-40 l34 12 -34 12' % (30 + k * 215), c) + rect(28 + k * 215, 578, 4, 44, '#555555'))
     return defs, out
 
 
@@ -419,21 +430,37 @@ def bus(level, P):
 
 
 def plane(level, P):
-    defs = [lin('cabin', '#eef2f7', '#d9e1ec')]
-    out = [rect(0, 0, W, H, 'url(#cabin)'), rect(0, 0, W, 110, '#c7d0de'), rect(30, 20, 940, 80, '#b3bdcd', 18)]
-    for k in range(5):
-        out.append(rect(60 + k * 185, 30, 150, 60, '#dfe6f0', 12))
-    out.append(rect(30, 180, 40, 70, '#7cc8ff', 20) + rect(930, 180, 40, 70, '#7cc8ff', 20))
-    out.append(rect(36, 186, 28, 58, '#bfe6ff', 14) + rect(936, 186, 28, 58, '#bfe6ff', 14))
-    out.append(rect(455, 110, 90, 590, '#9aa8c0'))
-    for k in range(8):
-        out.append(rect(470, 140 + k * 70, 60, 10, '#b8c4d6', 4))
+    defs = [lin('cabin', '#f4f6fa', '#dde3ee'), lin('carpet', '#3d5a80', '#293f5c'), lin('view', '#9ad7ff', '#e3f4ff')]
+    out = [rect(0, 0, W, H, 'url(#cabin)')]
+    # curved cabin walls with windows beside the window seats
+    out.append(path('M0 0 H120 Q40 300 70 700 H0Z', '#cfd7e4') + path('M1000 0 H880 Q960 300 930 700 H1000Z', '#cfd7e4'))
+    for y in (150, 330, 520):
+        out.append(rect(28, y, 44, 70, '#b7c2d3', 22) + rect(34, y + 6, 32, 58, 'url(#view)', 16))
+        out.append(rect(928, y, 44, 70, '#b7c2d3', 22) + rect(934, y + 6, 32, 58, 'url(#view)', 16))
+        out.append(ellipse(48, y + 40, 10, 5, '#ffffff') + ellipse(952, y + 26, 10, 5, '#ffffff'))
+    # overhead bins with reading lights
+    out.append(rect(90, 0, 340, 64, '#e9edf3', 14) + rect(570, 0, 340, 64, '#e9edf3', 14))
+    out.append(rect(90, 52, 340, 12, '#c5ccd8', 6) + rect(570, 52, 340, 12, '#c5ccd8', 6))
+    for x in (150, 260, 370, 630, 740, 850):
+        out.append(circle(x, 80, 8, '#ffe08a') + circle(x, 80, 14, '#ffe08a', ' opacity="0.35"'))
+    # the aisle
+    out.append(rect(440, 0, 120, H, 'url(#carpet)'))
+    for k in range(12):
+        out.append(circle(470 + (k % 2) * 60, 30 + k * 58, 6, '#98c1d9', ' opacity="0.7"'))
+    # backs of the row in front
+    for p in P:
+        x, y, w, h, cx, cy = box(p)
+        out.append(rect(x + 2, y - 150, w - 4, 90, '#274060', 22) + rect(x + 10, y - 150, w - 20, 20, '#e63946', 8))
+        out.append(rect(x + 18, y - 120, w - 36, 40, '#3a5a80', 8) + rect(x + 22, y - 116, w - 44, 30, '#5fa8d3', 6))
     for p in P:
         x, y, w, h, cx, cy = box(p)
         out.append(rect(x - 4, y - 14, w + 8, h + 4, '#1d3557', 22))
         out.append(rect(x + 8, y - 24, w - 16, 26, '#e63946', 8))
         out.append(rect(x, y + h * 0.7, w, h * 0.3, '#457b9d', 12))
         out.append(rect(x - 10, y + h * 0.45, 10, h * 0.5, '#a8dadc', 4))
+    # the trolley coming down the aisle
+    out.append(rect(462, 560, 76, 110, '#adb5bd', 8) + rect(468, 570, 64, 40, '#dee2e6', 4) + rect(468, 618, 64, 40, '#dee2e6', 4))
+    out.append(circle(475, 676, 7, '#495057') + circle(525, 676, 7, '#495057'))
     return defs, out
 
 

@@ -331,12 +331,15 @@ def classroom(level, P):
         if 'nearDesk' in p['tags']:
             out.append(rect(cx - 110, 100, 220, 46, '#a0522d', 10) + rect(cx - 100, 106, 200, 14, '#c1703e', 6) +
                        rect(cx - 70, 96, 30, 12, '#e63946', 3) + circle(cx + 60, 104, 10, '#e63946') + rect(cx + 58, 90, 4, 8, '#2d6a4f'))
-    for p in P:
+    books = ['#e63946', '#2a9d8f', '#f4a261', '#7209b7', '#3a86ff', '#ffb703']
+    for i, p in enumerate(P):
         x, y, w, h, cx, cy = box(p)
-        out.append(rect(x - 4, y + h * 0.55, w + 8, h * 0.5, '#ffb703', 10))
-        out.append(rect(x - 14, y - 18, w + 28, 34, '#8ecae6', 8))
-        out.append(rect(x - 8, y - 14, w + 16, 24, '#cde9f6', 6))
-        out.append(rect(x + w * 0.55, y - 10, 22, 16, '#ffffff', 2) + rect(x + w * 0.2, y - 8, 36, 6, '#e76f51', 3))
+        # chair under the pupil, desk towards the board
+        out.append(rect(x - 2, y + h * 0.5, w + 4, h * 0.52, '#ff9f1c', 14) + rect(x + 6, y + h * 0.58, w - 12, h * 0.14, '#ffbf69', 8))
+        out.append(rect(x - 16, y - 22, w + 32, 40, '#b07d4f', 8) + rect(x - 12, y - 20, w + 24, 30, '#d4a373', 6))
+        out.append(rect(x + 2, y - 16, 34, 22, books[i % len(books)], 3) + rect(x + 5, y - 14, 28, 4, '#ffffff', 2))
+        out.append(rect(x + w - 36, y - 14, 30, 20, '#ffffff', 2) + path('M%.1f %.1f h20 M%.1f %.1f h16' % (x + w - 31, y - 8, x + w - 31, y - 2), 'none', ' stroke="#9aa5b1" stroke-width="2"'))
+        out.append(path('M%.1f %.1f l%.1f %.1f' % (x + w * 0.45, y - 12, 18, 8), 'none', ' stroke="#ffd60a" stroke-width="5" stroke-linecap="round"'))
     return defs, out
 
 

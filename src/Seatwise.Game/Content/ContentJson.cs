@@ -99,11 +99,6 @@ internal readonly struct ContentJson(string file)
         return value.GetString()!;
     }
 
-    public string? OptionalString(JsonElement obj, string path, string name)
-    {
-        return obj.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null ? String(obj, path, name) : null;
-    }
-
     public string[] StringArray(JsonElement obj, string path, string name)
     {
         var array = Array(obj, path, name);

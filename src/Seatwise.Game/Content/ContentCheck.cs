@@ -1,4 +1,5 @@
-using System.Text.RegularExpressions;
+using System.Globalization;
+using System.Text;
 
 namespace Seatwise.Game.Content;
 
@@ -7,15 +8,12 @@ namespace Seatwise.Game.Content;
 /// and what the level's set-up would make of the text for every order of clues), and the name lists against
 /// the most demanding level.
 /// </summary>
-public static partial class ContentCheck
+public static class ContentCheck
 {
+    private const string LinkStart = "<link=\"";
     private const string LinkClose = "</link>";
-
-    [GeneratedRegex(@"\*(_?)(male|female|kid|animal|general)\*", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
-    private static partial Regex AnyPlaceholder();
-
-    [GeneratedRegex("<link=\"(-?[0-9]+)\">", RegexOptions.CultureInvariant)]
-    private static partial Regex LinkOpen();
+    private const int MaxPlaceholders = 32;
+    private static readonly string[] Words = ["male", "female", "kid", "animal", "general"];
 
     /// <summary>Checks the texts of one level in every language.</summary>
     public static void CheckLevelTexts(ContentSet set, LevelDefinition level, ICollection<ContentError> errors)
@@ -56,52 +54,47 @@ public static partial class ContentCheck
     /// <summary>Checks that each name list holds enough names for the level that draws most from it.</summary>
     public static void CheckNameLists(ContentSet set, ICollection<ContentError> errors)
     {
-        Span<int> kinds = [(int)CharacterKind.Male, (int)CharacterKind.Female, (int)CharacterKind.Kid, (int)CharacterKind.Animal];
-        foreach (var kindValue in kinds)
+        Span<int> most = stackalloc int[6];
+        Span<int> needed = stackalloc int[6];
+        var hungriest = new LevelDefinition?[6];
+        foreach (var level in set.Levels)
         {
-            var kind = (CharacterKind)kindValue;
-            var most = 0;
-            LevelDefinition? hungriest = null;
-            foreach (var level in set.Levels)
+            if (level is null)
             {
-                if (level is null)
-                {
-                    continue;
-                }
-
-                var needed = NamesDrawn(set, level, kind);
-                if (needed > most)
-                {
-                    most = needed;
-                    hungriest = level;
-                }
+                continue;
             }
 
+            NamesDrawn(set, level, needed);
+            for (var kind = 0; kind < needed.Length; kind++)
+            {
+                if (needed[kind] > most[kind])
+                {
+                    most[kind] = needed[kind];
+                    hungriest[kind] = level;
+                }
+            }
+        }
+
+        Span<CharacterKind> kinds = [CharacterKind.Male, CharacterKind.Female, CharacterKind.Kid, CharacterKind.Animal];
+        foreach (var kind in kinds)
+        {
             var list = set.Names.ListFor(kind);
-            if (hungriest is not null && list.Count < most)
+            if (hungriest[(int)kind] is { } level && list.Count < most[(int)kind])
             {
                 errors.Add(new ContentError(ContentLoader.NamesFile, ListName(kind),
-                    $"{list.Count} names, but {hungriest.File} draws up to {most}"));
+                    $"{list.Count} names, but {level.File} draws up to {most[(int)kind]}"));
             }
         }
     }
 
     /// <summary>
-    /// The most names one build of the level takes from the list of <paramref name="kind"/>: one per named
-    /// character of that kind, plus one for every general mark whose draw falls on that list.
+    /// The most names one build of the level takes from each list (indexed by <see cref="CharacterKind"/>):
+    /// one per character of that kind, plus one for every general mark whose draw falls on that list.
     /// </summary>
-    public static int NamesDrawn(ContentSet set, LevelDefinition level, CharacterKind kind)
+    public static void NamesDrawn(ContentSet set, LevelDefinition level, Span<int> drawn)
     {
-        var count = 0;
-        foreach (var character in level.Characters)
-        {
-            if (character.CharacterType == kind)
-            {
-                count++;
-            }
-        }
-
-        var most = 0;
+        drawn.Clear();
+        Span<int> extra = stackalloc int[6];
         foreach (var language in ContentLoader.Languages)
         {
             var texts = set.FindClueTexts(language, level.Index);
@@ -110,17 +103,25 @@ public static partial class ContentCheck
                 continue;
             }
 
-            var extra = 0;
+            extra.Clear();
             for (var q = 0; q < texts.Count; q++)
             {
-                var result = Simulate(texts[q], level.Questions[q].QuestionDataList, namedBefore: 0);
-                extra += result.GeneralDraws[(int)kind];
+                if (texts[q].Contains("*general*", StringComparison.OrdinalIgnoreCase))
+                {
+                    Simulate(texts[q], level.Questions[q].QuestionDataList, extra, out _);
+                }
             }
 
-            most = Math.Max(most, extra);
+            for (var k = 0; k < extra.Length; k++)
+            {
+                drawn[k] = Math.Max(drawn[k], extra[k]);
+            }
         }
 
-        return count + most;
+        foreach (var character in level.Characters)
+        {
+            drawn[(int)character.CharacterType]++;
+        }
     }
 
     /// <summary>
@@ -128,194 +129,192 @@ public static partial class ContentCheck
     /// </summary>
     public static string? CheckText(string text, IReadOnlyList<QuestionDataDefinition> data)
     {
-        var matches = AnyPlaceholder().Matches(text);
-        if (matches.Count != data.Count)
+        var count = CountPlaceholders(text);
+        if (count != data.Count)
         {
-            return $"{matches.Count} placeholders for {data.Count} characters in questionDataList";
+            return $"{count} placeholders for {data.Count} characters in questionDataList";
         }
 
-        var links = FindLinks(text, out var linkProblem);
+        if (count > MaxPlaceholders)
+        {
+            return $"more than {MaxPlaceholders} placeholders";
+        }
+
+        Span<Placeholder> marks = stackalloc Placeholder[count];
+        var at = 0;
+        for (var i = 0; i < count; i++)
+        {
+            at = NextPlaceholder(text, at, out marks[i]) + marks[i].Length;
+        }
+
+        Span<LinkSpan> links = stackalloc LinkSpan[MaxPlaceholders];
+        var linkCount = FindLinks(text, links, out var linkProblem);
         if (linkProblem is not null)
         {
             return linkProblem;
         }
 
-        for (var i = 0; i < matches.Count; i++)
+        var namedCount = 0;
+        for (var i = 0; i < count; i++)
         {
-            var match = matches[i];
-            var underscore = match.Groups[1].Length > 0;
-            var kind = KindOf(match.Groups[2].Value);
-            var expected = data[i].CharacterType;
-            if (kind != expected)
+            var mark = marks[i];
+            var shown = text.Substring(mark.Index, mark.Length);
+            var wanted = data[i].CharacterType;
+            if (mark.Kind != wanted)
             {
-                return $"placeholder {i} is {match.Value}, but questionDataList[{i}] is {expected}";
+                return $"placeholder {i} is {shown}, but questionDataList[{i}] is {wanted}";
             }
 
-            if (kind == CharacterKind.General && underscore)
+            if (mark.Kind == CharacterKind.General && mark.Underscore)
             {
-                return $"{match.Value} is never removed by the set-up; use *general*";
+                return $"{shown} is never removed by the set-up; use *general*";
             }
 
-            var link = LinkAround(links, match.Index);
-            var named = ContentLoader.IsSeated(kind) && !underscore;
-            if (named && link is null)
+            var link = LinkAround(links[..linkCount], mark.Index);
+            var named = ContentLoader.IsSeated(mark.Kind) && !mark.Underscore;
+            namedCount += named ? 1 : 0;
+            if (named && link < 0)
             {
-                return $"placeholder {i} ({match.Value}) is not inside a link";
+                return $"placeholder {i} ({shown}) is not inside a link";
             }
 
-            if (!named && link is not null)
+            if (!named && link >= 0)
             {
-                return $"placeholder {i} ({match.Value}) shows no name, so it may not be a link";
+                return $"placeholder {i} ({shown}) shows no name, so it may not be a link";
             }
 
-            if (link is { } l)
+            if (link >= 0)
             {
+                var l = links[link];
                 if (l.Id != data[i].Id)
                 {
                     return $"the link around placeholder {i} has id {l.Id}, but questionDataList[{i}].id is {data[i].Id}";
                 }
 
-                if (l.InnerStart != match.Index || l.InnerEnd != match.Index + match.Length)
+                if (l.InnerStart != mark.Index || l.InnerEnd != mark.Index + mark.Length)
                 {
                     return $"the link with id {l.Id} holds more than its placeholder";
                 }
             }
         }
 
-        if (links.Count != CountNamed(matches))
+        if (linkCount != namedCount)
         {
             return "a link holds no placeholder";
         }
 
-        var rest = AnyPlaceholder().Replace(text, string.Empty);
-        if (rest.Contains('*'))
+        var next = 0;
+        for (var c = 0; c < text.Length; c++)
         {
-            return "an asterisk outside a placeholder";
-        }
-
-        if (rest.Contains('_'))
-        {
-            // The set-up tests the whole text for "_" to choose the underscore rule.
-            return "an underscore outside a placeholder";
-        }
-
-        // Every character of the clue may or may not have been named by an earlier clue: try each case.
-        var combinations = 1 << data.Count;
-        for (var namedBefore = 0; namedBefore < combinations; namedBefore++)
-        {
-            var skip = false;
-            for (var i = 0; i < data.Count; i++)
+            if (next < count && c == marks[next].Index)
             {
-                skip |= (namedBefore & (1 << i)) != 0 && !ContentLoader.IsSeated(data[i].CharacterType);
-            }
-
-            if (skip)
-            {
+                c += marks[next++].Length - 1;
                 continue;
             }
 
-            var result = Simulate(text, data, namedBefore);
-            if (result.Problem is not null)
+            if (text[c] == '*')
             {
-                return result.Problem;
+                return "an asterisk outside a placeholder";
             }
 
-            var expected = Expected(text, data);
-            if (!string.Equals(result.Text, expected, StringComparison.Ordinal))
+            if (text[c] == '_')
             {
-                return $"the set-up would show \"{result.Text}\" instead of \"{expected}\"";
-            }
-        }
-
-        return null;
-    }
-
-    private static int CountNamed(MatchCollection matches)
-    {
-        var count = 0;
-        foreach (Match match in matches)
-        {
-            if (match.Groups[1].Length == 0 && ContentLoader.IsSeated(KindOf(match.Groups[2].Value)))
-            {
-                count++;
+                // The set-up tests the whole text for "_" to choose the underscore rule.
+                return "an underscore outside a placeholder";
             }
         }
 
-        return count;
-    }
-
-    private static string Expected(string text, IReadOnlyList<QuestionDataDefinition> data)
-    {
-        var i = 0;
-        return AnyPlaceholder().Replace(text, match =>
+        // Whether a character was named by an earlier clue changes only whether a name is drawn: the text
+        // goes through the same replacements either way. So one run with every character new checks every
+        // order of clues: each draw must fall on the list of its own kind, and nothing may be left over.
+        Span<int> draws = stackalloc int[6];
+        var result = Simulate(text, data, draws, out var problem);
+        if (problem is not null)
         {
-            var q = data[i++];
-            return match.Groups[1].Length == 0 && ContentLoader.IsSeated(q.CharacterType) ? FakeName(q.Id) : string.Empty;
-        });
-    }
-
-    private static string FakeName(int id) => $"\u00AB{id}\u00BB";
-
-    /// <summary>Runs the set-up's placeholder steps on one text, with fake names.</summary>
-    private static SimulationResult Simulate(string text, IReadOnlyList<QuestionDataDefinition> data, int namedBefore)
-    {
-        var generalDraws = new int[6];
-        var named = new HashSet<int>();
-        for (var i = 0; i < data.Count; i++)
-        {
-            if ((namedBefore & (1 << i)) != 0)
-            {
-                named.Add(data[i].Id);
-            }
+            return problem;
         }
 
+        var expected = Expected(text, data, marks);
+        return string.Equals(result, expected, StringComparison.Ordinal)
+            ? null
+            : $"the set-up would show \"{result}\" instead of \"{expected}\"";
+    }
+
+    private static string Expected(string text, IReadOnlyList<QuestionDataDefinition> data, ReadOnlySpan<Placeholder> marks)
+    {
+        var builder = new StringBuilder(text.Length + 8);
+        var at = 0;
+        for (var i = 0; i < marks.Length; i++)
+        {
+            builder.Append(text, at, marks[i].Index - at);
+            if (!marks[i].Underscore && ContentLoader.IsSeated(data[i].CharacterType))
+            {
+                AppendFakeName(builder, data[i].Id);
+            }
+
+            at = marks[i].Index + marks[i].Length;
+        }
+
+        return builder.Append(text, at, text.Length - at).ToString();
+    }
+
+    private static void AppendFakeName(StringBuilder builder, int id) =>
+        builder.Append('\u00AB').Append(id.ToString(CultureInfo.InvariantCulture)).Append('\u00BB');
+
+    private static string FakeName(int id) => $"\u00AB{id.ToString(CultureInfo.InvariantCulture)}\u00BB";
+
+    /// <summary>
+    /// Runs the set-up's placeholder steps on one text, every character new to the level, with fake names.
+    /// Adds the draws of general marks to <paramref name="generalDraws"/> by the list they fall on.
+    /// </summary>
+    private static string Simulate(string text, IReadOnlyList<QuestionDataDefinition> data, Span<int> generalDraws, out string? problem)
+    {
+        problem = null;
         for (var i = 0; i < data.Count; i++)
         {
             var q = data[i];
-            var word = WordOf(q.CharacterType);
-            if (named.Contains(q.Id))
+            var named = false;
+            for (var k = 0; k < i; k++)
             {
-                if (!ContentLoader.IsSeated(q.CharacterType))
+                named |= data[k].Id == q.Id && ContentLoader.IsSeated(q.CharacterType);
+            }
+
+            if (!named)
+            {
+                if (NextPlaceholder(text, 0, out var first) < 0)
                 {
+                    problem = $"questionDataList[{i}] is new but finds no placeholder left";
+                    return text;
+                }
+
+                var drawnFrom = first.Kind == CharacterKind.General ? CharacterKind.Male : first.Kind;
+                if (q.CharacterType == CharacterKind.General)
+                {
+                    generalDraws[(int)drawnFrom]++;
+                    text = ReplaceFirst(text, "*general*", string.Empty);
                     continue;
                 }
 
-                text = text.Contains('_')
-                    ? ReplaceFirst(text, $"*_{word}*", string.Empty)
-                    : ReplaceFirst(text, $"*{word}*", FakeName(q.Id));
-                continue;
+                if (drawnFrom != q.CharacterType)
+                {
+                    problem = $"questionDataList[{i}] ({q.CharacterType}) would be named from the {drawnFrom} list: " +
+                        $"{text.AsSpan(first.Index, first.Length)} comes first";
+                    return text;
+                }
             }
 
-            var first = AnyPlaceholder().Match(text);
-            if (!first.Success)
-            {
-                return new SimulationResult(text, generalDraws, $"questionDataList[{i}] is new but finds no placeholder left");
-            }
-
-            var drawnFrom = ListKind(KindOf(first.Groups[2].Value));
-            if (q.CharacterType == CharacterKind.General)
-            {
-                generalDraws[(int)drawnFrom]++;
-                text = ReplaceFirst(text, "*general*", string.Empty);
-                continue;
-            }
-
-            if (drawnFrom != q.CharacterType)
-            {
-                return new SimulationResult(text, generalDraws,
-                    $"questionDataList[{i}] ({q.CharacterType}) would be named from the {drawnFrom} list: {first.Value} comes first");
-            }
-
+            var word = Words[WordIndex(q.CharacterType)];
             text = text.Contains('_')
                 ? ReplaceFirst(text, $"*_{word}*", string.Empty)
                 : ReplaceFirst(text, $"*{word}*", FakeName(q.Id));
-            named.Add(q.Id);
         }
 
-        var left = AnyPlaceholder().Match(text);
-        return left.Success
-            ? new SimulationResult(text, generalDraws, $"{left.Value} would be left in the text")
-            : new SimulationResult(text, generalDraws, null);
+        if (NextPlaceholder(text, 0, out var left) >= 0)
+        {
+            problem = $"{text.AsSpan(left.Index, left.Length)} would be left in the text";
+        }
+
+        return text;
     }
 
     private static string ReplaceFirst(string text, string placeholder, string replacement)
@@ -324,10 +323,53 @@ public static partial class ContentCheck
         return at < 0 ? text : string.Concat(text.AsSpan(0, at), replacement, text.AsSpan(at + placeholder.Length));
     }
 
-    private static List<LinkSpan> FindLinks(string text, out string? problem)
+    private static int CountPlaceholders(string text)
+    {
+        var count = 0;
+        for (var at = NextPlaceholder(text, 0, out var mark); at >= 0; at = NextPlaceholder(text, at + mark.Length, out mark))
+        {
+            count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>
+    /// Finds the first placeholder at or after <paramref name="from"/>, as the set-up's pattern does
+    /// (an asterisk, an optional underscore, one of the five words in any case, an asterisk); -1 when none.
+    /// </summary>
+    private static int NextPlaceholder(string text, int from, out Placeholder mark)
+    {
+        for (var at = text.IndexOf('*', from); at >= 0; at = text.IndexOf('*', at + 1))
+        {
+            var start = at + 1;
+            var underscore = start < text.Length && text[start] == '_';
+            if (underscore)
+            {
+                start++;
+            }
+
+            for (var w = 0; w < Words.Length; w++)
+            {
+                var word = Words[w];
+                var end = start + word.Length;
+                if (end < text.Length && text[end] == '*' &&
+                    text.AsSpan(start, word.Length).Equals(word, StringComparison.OrdinalIgnoreCase))
+                {
+                    mark = new Placeholder(at, end + 1 - at, underscore, KindOf(w));
+                    return at;
+                }
+            }
+        }
+
+        mark = default;
+        return -1;
+    }
+
+    private static int FindLinks(string text, Span<LinkSpan> links, out string? problem)
     {
         problem = null;
-        var links = new List<LinkSpan>();
+        var count = 0;
         var at = 0;
         while (true)
         {
@@ -340,61 +382,79 @@ public static partial class ContentCheck
                     problem = "a </link> without its <link>";
                 }
 
-                return links;
+                return count;
             }
 
-            var match = LinkOpen().Match(text, open);
-            if (!match.Success || match.Index != open)
-            {
-                problem = "a link tag that is not <link=\"id\">";
-                return links;
-            }
-
-            var innerStart = open + match.Length;
-            var end = text.IndexOf(LinkClose, innerStart, StringComparison.Ordinal);
-            var next = text.IndexOf("<link", innerStart, StringComparison.Ordinal);
-            if (end < 0 || (next >= 0 && next < end) || (close >= 0 && close < open))
+            if (close >= 0 && close < open)
             {
                 problem = "links that do not close in order";
-                return links;
+                return count;
             }
 
-            links.Add(new LinkSpan(int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), innerStart, end));
+            var digits = open + LinkStart.Length;
+            var digitsEnd = digits;
+            while (digitsEnd < text.Length && char.IsAsciiDigit(text[digitsEnd]))
+            {
+                digitsEnd++;
+            }
+
+            if (string.CompareOrdinal(text, open, LinkStart, 0, LinkStart.Length) != 0 || digitsEnd == digits ||
+                digitsEnd + 1 >= text.Length || text[digitsEnd] != '"' || text[digitsEnd + 1] != '>' ||
+                !int.TryParse(text.AsSpan(digits, digitsEnd - digits), NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+            {
+                problem = "a link tag that is not <link=\"id\">";
+                return count;
+            }
+
+            var innerStart = digitsEnd + 2;
+            var end = text.IndexOf(LinkClose, innerStart, StringComparison.Ordinal);
+            var next = text.IndexOf("<link", innerStart, StringComparison.Ordinal);
+            if (end < 0 || (next >= 0 && next < end))
+            {
+                problem = "links that do not close in order";
+                return count;
+            }
+
+            if (count == links.Length)
+            {
+                problem = $"more than {links.Length} links";
+                return count;
+            }
+
+            links[count++] = new LinkSpan(id, innerStart, end);
             at = end + LinkClose.Length;
         }
     }
 
-    private static LinkSpan? LinkAround(List<LinkSpan> links, int index)
+    private static int LinkAround(ReadOnlySpan<LinkSpan> links, int index)
     {
-        foreach (var link in links)
+        for (var i = 0; i < links.Length; i++)
         {
-            if (index >= link.InnerStart && index < link.InnerEnd)
+            if (index >= links[i].InnerStart && index < links[i].InnerEnd)
             {
-                return link;
+                return i;
             }
         }
 
-        return null;
+        return -1;
     }
 
-    private static CharacterKind KindOf(string word) => word.ToLowerInvariant() switch
+    private static CharacterKind KindOf(int wordIndex) => wordIndex switch
     {
-        "male" => CharacterKind.Male,
-        "female" => CharacterKind.Female,
-        "kid" => CharacterKind.Kid,
-        "animal" => CharacterKind.Animal,
+        0 => CharacterKind.Male,
+        1 => CharacterKind.Female,
+        2 => CharacterKind.Kid,
+        3 => CharacterKind.Animal,
         _ => CharacterKind.General,
     };
 
-    private static CharacterKind ListKind(CharacterKind kind) => kind == CharacterKind.General ? CharacterKind.Male : kind;
-
-    private static string WordOf(CharacterKind kind) => kind switch
+    private static int WordIndex(CharacterKind kind) => kind switch
     {
-        CharacterKind.Male => "male",
-        CharacterKind.Female => "female",
-        CharacterKind.Kid => "kid",
-        CharacterKind.Animal => "animal",
-        _ => "general",
+        CharacterKind.Male => 0,
+        CharacterKind.Female => 1,
+        CharacterKind.Kid => 2,
+        CharacterKind.Animal => 3,
+        _ => 4,
     };
 
     private static string ListName(CharacterKind kind) => kind switch
@@ -405,7 +465,7 @@ public static partial class ContentCheck
         _ => "maleNames",
     };
 
-    private readonly record struct LinkSpan(int Id, int InnerStart, int InnerEnd);
+    private readonly record struct Placeholder(int Index, int Length, bool Underscore, CharacterKind Kind);
 
-    private sealed record SimulationResult(string Text, int[] GeneralDraws, string? Problem);
+    private readonly record struct LinkSpan(int Id, int InnerStart, int InnerEnd);
 }

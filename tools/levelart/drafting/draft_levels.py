@@ -55,6 +55,12 @@ LEVELS = [
  (22, 'bus', (2, 2), 'MFKFMKFM', (6, 8), 'SuperHard', BUS, {'general': 'behindDriver'}),
  (23, 'classroom', (2, 4), 'KKKKKKKK', (6, 8), 'Hard', GRID, {'general': 'nearDesk'}),
  (24, 'ferrisWheel', (8,), 'MFKAFMKA', (6, 8), 'SuperHard', FERRIS, {}),
+ (25, 'sled', (5,), 'KKMFA', (5, 6), 'Hard', LINE_H, {}),
+ (26, 'roundTable', (6,), 'MFKFMA', (6, 7), 'Hard', RING, {}),
+ (27, 'picnicTable', (2,), 'MFKA', (3, 4), 'Simple', PICNIC, {}),
+ (28, 'car', (3,), 'MFKAA', (4, 6), 'Hard', CAR, {}),
+ (29, 'boat', (4,), 'MKFA', (3, 4), 'Simple', LINE_H, {'under': True}),
+ (30, 'cinema', (6,), 'MFKFMA', (6, 7), 'SuperHard', LINE_H, {'under': True}),
 ]
 
 KIND = {'M': 'Male', 'F': 'Female', 'K': 'Kid', 'A': 'Animal'}
@@ -123,6 +129,9 @@ def build(spec):
     chars = ids  # char index i sits at place i in the intended seating
     space = Space(geo, chars)
     cands = candidates(rels, chars, geo, space)
+    # only grown-ups can drive, so 'the kid is not driving' would tell nothing
+    adult = {ids[i] for i in range(n) if ks[i] in 'MF'}
+    cands = [f for f in cands if f.get('tag') != 'driver' or f['a'] in adult]
     for f in cands: f['_m'] = space.mask(f)
     forced = []
     if opt.get('general'):

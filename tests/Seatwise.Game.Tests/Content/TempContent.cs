@@ -1,0 +1,31 @@
+using System.Text.Json.Nodes;
+
+namespace Seatwise.Game.Tests.Content;
+
+/// <summary>A temporary copy of the content folder, removed when disposed.</summary>
+internal sealed class TempContent(string root) : IDisposable
+{
+    public string Root { get; } = root;
+
+    public void Edit(string relativePath, Action<JsonNode> change)
+    {
+        var path = Path.Combine(Root, relativePath);
+        var node = JsonNode.Parse(File.ReadAllText(path))!;
+        change(node);
+        File.WriteAllText(path, node.ToJsonString());
+    }
+
+    public void Write(string relativePath, string text) => File.WriteAllText(Path.Combine(Root, relativePath), text);
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Root, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+    }
+}

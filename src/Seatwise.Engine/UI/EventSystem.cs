@@ -139,7 +139,7 @@ public sealed class EventSystem : IFrameSystem
                     break;
                 }
                 Move(p, sample.ScreenPosition);
-                if (p.Dragging) DragStep(p);
+                if (p.Dragging && p.Delta != Vector2.Zero) DragStep(p);
                 Release(p, allowClick: sample.Action == PointerAction.Up);
                 Touch.OnUp(sample.Finger, sample.ScreenPosition);
                 break;

@@ -24,13 +24,13 @@ public sealed class RectTransform : Transform
     public Vector2 AnchorMin
     {
         get => _anchorMin;
-        set { _anchorMin = value; MarkDirty(); }
+        set { _anchorMin = value; InvalidateSize(); MarkDirty(); }
     }
 
     public Vector2 AnchorMax
     {
         get => _anchorMax;
-        set { _anchorMax = value; MarkDirty(); }
+        set { _anchorMax = value; InvalidateSize(); MarkDirty(); }
     }
 
     public Vector2 Pivot
@@ -48,7 +48,7 @@ public sealed class RectTransform : Transform
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set { _sizeDelta = value; MarkDirty(); }
+        set { _sizeDelta = value; InvalidateSize(); MarkDirty(); }
     }
 
     /// <summary>Sets anchors, pivot, position and size at once.</summary>
@@ -59,6 +59,7 @@ public sealed class RectTransform : Transform
         _pivot = pivot;
         _anchoredPosition = anchoredPosition;
         _sizeDelta = sizeDelta;
+        InvalidateSize();
         MarkDirty();
     }
 
@@ -70,6 +71,7 @@ public sealed class RectTransform : Transform
         _pivot = new Vector2(0.5f, 0.5f);
         _anchoredPosition = new Vector2((left - right) / 2, (bottom - top) / 2);
         _sizeDelta = new Vector2(-(left + right), -(bottom + top));
+        InvalidateSize();
         MarkDirty();
     }
 
@@ -151,7 +153,18 @@ public sealed class RectTransform : Transform
         }
     }
 
-    protected override void OnDirty() => _sizeValid = false;
+    protected override void OnParentChanged() => InvalidateSize();
+
+    // The size cache has its own invalidation: the world-matrix dirty flag may already be set when a size
+    // changes, and then MarkDirty stops early. A valid size implies a valid parent size (computing one reads
+    // the other), so the walk can stop at a rectangle whose size is already invalid.
+    private void InvalidateSize()
+    {
+        if (!_sizeValid) return;
+        _sizeValid = false;
+        foreach (var child in Children)
+            if (child is RectTransform rect) rect.InvalidateSize();
+    }
 
     private RectTransform? ParentRect => Parent as RectTransform;
 }

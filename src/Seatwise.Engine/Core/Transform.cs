@@ -166,6 +166,7 @@ public class Transform
         Parent = parent;
         if (parent is not null) parent._children.Insert(Math.Clamp(index, 0, parent._children.Count), this);
         MarkDirty();
+        OnParentChanged();
     }
 
     internal void SetLocalPositionRaw(Vector3 value) => _localPosition = value;
@@ -185,6 +186,11 @@ public class Transform
 
     /// <summary>Called when this transform's world placement or layout may have changed.</summary>
     protected virtual void OnDirty()
+    {
+    }
+
+    /// <summary>Called after this transform moved under another parent (or none).</summary>
+    protected virtual void OnParentChanged()
     {
     }
 

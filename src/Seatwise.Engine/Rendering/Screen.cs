@@ -1,0 +1,46 @@
+using System.Numerics;
+using Seatwise.Engine.Core;
+using Seatwise.Engine.Runtime;
+
+namespace Seatwise.Engine.Rendering;
+
+/// <summary>
+/// The window of the current runtime: its size in pixels and its safe area (pixels, y up). The host sets
+/// the size when the window changes (the scene renderer also takes it from the renderer); headless it is
+/// the 1080 × 1920 portrait reference until a test sets another.
+/// </summary>
+public static class Screen
+{
+    /// <summary>Window width in pixels.</summary>
+    public static int Width => (int)State.Size.X;
+
+    /// <summary>Window height in pixels.</summary>
+    public static int Height => (int)State.Size.Y;
+
+    /// <summary>Window size in pixels.</summary>
+    public static Vector2 Size => State.Size;
+
+    /// <summary>The part of the window free of notches and bars: the whole window unless one was set.</summary>
+    public static Rect SafeArea => State.SafeArea;
+
+    /// <summary>Changes on every change of size or safe area, so caches can tell they are stale.</summary>
+    public static int Version => State.Version;
+
+    public static void SetSize(float width, float height) => State.SetSize(new Vector2(width, height));
+
+    /// <summary>Sets the safe area in pixels, or none for the whole window.</summary>
+    public static void SetSafeArea(Rect? safeArea) => State.SetSafeArea(safeArea);
+
+    internal static ScreenState State => Of(GameRuntime.Current);
+
+    internal static ScreenState Of(GameRuntime runtime)
+    {
+        var state = runtime.GetService<ScreenState>();
+        if (state is null)
+        {
+            state = new ScreenState();
+            runtime.AddService(state);
+        }
+        return state;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Seatwise.Engine.UI;
+
+/// <summary>Where a canvas lies.</summary>
+public enum CanvasRenderMode
+{
+    /// <summary>Over everything, in screen pixels.</summary>
+    ScreenSpaceOverlay,
+
+    /// <summary>Spread over the view of a camera, sorted with the world's renderers by sorting layer and order.</summary>
+    ScreenSpaceCamera,
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Seatwise.Engine.Core;
+
+namespace Seatwise.Engine.UI;
+
+/// <summary>
+/// A value between <see cref="MinValue"/> and <see cref="MaxValue"/>, always clamped, shown by a fill
+/// rectangle and a handle and set by pressing or dragging along the slider. Every change of the value
+/// runs <see cref="OnValueChanged"/>, whether it comes from the pointer, from code or from a tween.
+/// </summary>
+public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
+{
+    private float _minValue;
+    private float _maxValue = 1f;
+    private float _value;
+    private bool _wholeNumbers;
+    private int _dragPointer = -1;
+
+    public CallbackList<float> OnValueChanged { get; } = new();
+
+    public SliderDirection Direction { get; set; }
+
+    /// <summary>Stretched from the slider's start to the value.</summary>
+    public RectTransform? FillRect { get; set; }
+
+    /// <summary>Placed at the value; its parent is the track the pointer is measured against.</summary>
+    public RectTransform? HandleRect { get; set; }
+
+    public float MinValue
+    {
+        get => _minValue;
+        set
+        {
+            _minValue = value;
+            Set(_value, notify: true);
+        }
+    }
+
+    public float MaxValue
+    {
+        get => _maxValue;
+        set
+        {
+            _maxValue = value;
+            Set(_value, notify: true);
+        }
+    }
+
+    /// <summary>Rounds the value to whole numbers.</summary>
+    public bool WholeNumbers
+    {
+        get => _wholeNumbers;
+        set
+        {
+            _wholeNumbers = value;
+            Set(_value, notify: true);
+        }
+    }
+
+    public float Value
+    {
+        get => Clamp(_value);
+        set => Set(value, notify: true);
+    }
+
+    /// <summary>The value as a fraction of the range, 0 to 1.</summary>
+    public float NormalizedValue
+    {
+        get => _maxValue == _minValue ? 0 : Math.Clamp((Value - _minValue) / (_maxValue - _minValue), 0, 1);
+        set => Value = float.Lerp(_minValue, _maxValue, Math.Clamp(value, 0, 1));
+    }
+
+    /// <summary>Sets the value without running the callbacks.</summary>
+    public void SetValueWithoutNotify(float value) => Set(value, notify: false);
+
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        base.OnPointerDown(eventData);
+        if (!IsActiveAndEnabled || !IsInteractable()) return;
+        _dragPointer = eventData.PointerId;
+        SetFromPointer(eventData);
+    }
+
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        if (_dragPointer < 0 && IsInteractable()) _dragPointer = eventData.PointerId;
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (eventData.PointerId != _dragPointer || !IsActiveAndEnabled || !IsInteractable()) return;
+        SetFromPointer(eventData);
+    }
+
+    public override void OnPointerUp(PointerEventData eventData)
+    {
+        base.OnPointerUp(eventData);
+        if (eventData.PointerId == _dragPointer) _dragPointer = -1;
+    }
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        UpdateVisuals();
+    }
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        _dragPointer = -1;
+    }
+
+    private void SetFromPointer(PointerEventData eventData)
+    {
+        var track = HandleRect?.Parent as RectTransform ?? FillRect?.Parent as RectTransform ?? RectTransform;
+        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(track, eventData.Position, eventData.PressEventCamera, out var local)) return;
+        var r = track.Rect;
+        var vertical = Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+        var t = vertical ? (r.Height > 0 ? (local.Y - r.Y) / r.Height : 0) : (r.Width > 0 ? (local.X - r.X) / r.Width : 0);
+        if (Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom) t = 1 - t;
+        NormalizedValue = t;
+    }
+
+    private float Clamp(float v)
+    {
+        var lo = MathF.Min(_minValue, _maxValue);
+        var hi = MathF.Max(_minValue, _maxValue);
+        v = Math.Clamp(v, lo, hi);
+        return _wholeNumbers ? MathF.Round(v) : v;
+    }
+
+    private void Set(float value, bool notify)
+    {
+        var clamped = Clamp(value);
+        if (float.IsNaN(clamped)) return;
+        var changed = clamped != _value;
+        _value = clamped;
+        UpdateVisuals();
+        if (changed && notify) OnValueChanged.Invoke(clamped);
+    }
+
+    private void UpdateVisuals()
+    {
+        var n = NormalizedValue;
+        var vertical = Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+        var reverse = Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
+        var axis = vertical ? 1 : 0;
+        if (FillRect is not null)
+        {
+            var min = Vector2.Zero;
+            var max = Vector2.One;
+            if (reverse) SetAxis(ref min, axis, 1 - n);
+            else SetAxis(ref max, axis, n);
+            FillRect.AnchorMin = min;
+            FillRect.AnchorMax = max;
+            if (FillRect.SceneObject.GetComponent<Image>() is { Type: ImageType.Filled } image) image.FillAmount = n;
+        }
+        if (HandleRect is not null)
+        {
+            var min = Vector2.Zero;
+            var max = Vector2.One;
+            var at = reverse ? 1 - n : n;
+            SetAxis(ref min, axis, at);
+            SetAxis(ref max, axis, at);
+            HandleRect.AnchorMin = min;
+            HandleRect.AnchorMax = max;
+        }
+    }
+
+    private static void SetAxis(ref Vector2 v, int axis, float value)
+    {
+        if (axis == 0) v.X = value;
+        else v.Y = value;
+    }
+}

@@ -288,8 +288,7 @@ public sealed class GameRuntime
         Routines.StopAllOf(o);
         foreach (var c in o.Components.ToArray()) DisableComponent(c);
         foreach (var child in o.Transform.Children.ToArray()) TearDownDisable(child.SceneObject);
-        foreach (var c in o.Components.ToArray())
-            if (c.IsAwake) Guard(c, "OnDestroy", static c => c.OnDestroy());
+        foreach (var c in o.Components.ToArray()) RunOnDestroy(c);
         foreach (var child in o.Transform.Children.ToArray()) TearDownDestroy(child.SceneObject);
     }
 
@@ -302,8 +301,7 @@ public sealed class GameRuntime
 
     private void TearDownDestroy(SceneObject o)
     {
-        foreach (var c in o.Components.ToArray())
-            if (c.IsAwake) Guard(c, "OnDestroy", static c => c.OnDestroy());
+        foreach (var c in o.Components.ToArray()) RunOnDestroy(c);
         foreach (var child in o.Transform.Children.ToArray()) TearDownDestroy(child.SceneObject);
     }
 
@@ -311,7 +309,15 @@ public sealed class GameRuntime
     {
         Routines.StopAllOf(c);
         DisableComponent(c);
-        if (c.IsAwake) Guard(c, "OnDestroy", static c => c.OnDestroy());
+        RunOnDestroy(c);
+    }
+
+    // A tree and a part of it may both be asked for in one frame; each component is torn down once.
+    private static void RunOnDestroy(Component c)
+    {
+        if (!c.IsAwake || c.HasRunDestroy) return;
+        c.HasRunDestroy = true;
+        Guard(c, "OnDestroy", static c => c.OnDestroy());
     }
 
     private void RunDelayedDestroys()

@@ -30,7 +30,7 @@ namespace Seatwise.Engine.Runtime;
 /// <item>End of frame: destructions asked for take effect (disable, then destroy, on each component of the
 /// tree), a scene load asked for happens, and the preferences are written when a change is due.</item>
 /// </list>
-/// Components woken during a frame get their first per-frame step in the next one. While the runtime is
+/// Components woken after the start phase get their start and first per-frame step in the next frame. While the runtime is
 /// suspended (a full-screen ad is up) only the clocks, the main-thread queue and the end of frame run.
 /// Every call into game code is guarded: an exception is logged and the frame goes on.
 /// </summary>

@@ -113,6 +113,51 @@ public sealed class LifecycleTests
         Assert.Equal(["n.Start", "s.Update", "n.Update", "s.LateUpdate", "n.LateUpdate"], world.Journal.Lines);
     }
 
+    private sealed class StartSpawner : Probe
+    {
+        protected internal override void Start()
+        {
+            base.Start();
+            var o = new SceneObject("spawned");
+            SceneObject.Scene!.Add(o);
+            o.AddComponent(new Probe { Journal = Journal, Tag = "n" });
+        }
+    }
+
+    [Fact]
+    public void AComponentWokenInTheStartPhaseStartsAndUpdatesInThatSameFrame()
+    {
+        var world = new TestWorld();
+        world.Probe<StartSpawner>(world.Root("spawner"), "s");
+
+        world.Frame();
+
+        Assert.Equal(
+            ["s.Awake", "s.OnEnable", "s.Start", "n.Awake", "n.OnEnable", "n.Start", "s.Update", "n.Update", "s.LateUpdate", "n.LateUpdate"],
+            world.Journal.Lines);
+    }
+
+    [Fact]
+    public void DestroyingAfterADelayWaitsForScaledTime()
+    {
+        var world = new TestWorld();
+        var o = world.Root("o");
+        world.Probe(o, "a");
+        world.Frame();
+
+        Component.Destroy(o, 0.5f);
+        world.Runtime.Time.TimeScale = 0;
+        world.Host.Advance(1f);
+        Assert.True(o.IsLive());
+
+        world.Runtime.Time.TimeScale = 1;
+        world.Host.Advance(0.45f);
+        Assert.True(o.IsLive());
+        world.Host.Advance(0.1f);
+        Assert.False(o.IsLive());
+        Assert.Equal(1, world.Journal.Count("a.OnDestroy"));
+    }
+
     [Fact]
     public void DestructionIsSeenAtOnceButTakesEffectAtTheEndOfTheFrameDisablingThenDestroyingEachComponent()
     {

@@ -208,7 +208,8 @@ public sealed class GameRuntime
 
     internal void WakeComponent(Component c)
     {
-        if (c.IsDestroyed) return;
+        // An earlier Awake on the same object may have hidden it, or destroyed it.
+        if (c.IsDestroyed || !c.SceneObject.ActiveInHierarchy) return;
         if (!c.IsAwake)
         {
             c.IsAwake = true;

@@ -47,6 +47,35 @@ public sealed class LifecycleTests
         Assert.Equal(["a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.LateUpdate"], world.Journal.Lines);
     }
 
+    private sealed class HidesInAwake : Probe
+    {
+        protected internal override void Awake()
+        {
+            base.Awake();
+            SceneObject.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void AnObjectHiddenByAComponentsAwakeWakesItsOtherComponentsAndChildrenOnlyWhenShown()
+    {
+        var world = new TestWorld();
+        var panel = world.Root("panel", active: false);
+        world.Probe<HidesInAwake>(panel, "a");
+        world.Probe(panel, "b");
+        world.Probe(new SceneObject("child", panel.Transform), "c");
+
+        panel.SetActive(true);
+        world.Frame();
+        Assert.Equal(["a.Awake"], world.Journal.Lines);
+
+        world.Journal.Clear();
+        panel.SetActive(true);
+        world.Frame();
+        Assert.Equal(["a.OnEnable", "b.Awake", "b.OnEnable", "c.Awake", "c.OnEnable", "a.Start", "b.Start", "c.Start"],
+            world.Journal.Lines.Where(l => !l.EndsWith("Update", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void TheOwnEnabledFlagIsApartFromTheObjectAndHoldsBackStartAndUpdate()
     {

@@ -172,6 +172,83 @@ public sealed class RoutineTests
         }
     }
 
+    private sealed class SelfHiding : Component
+    {
+        public bool Ready { get; set; }
+
+        public IEnumerator HideWhenDone(bool waitFirst, bool thenEnd)
+        {
+            if (waitFirst) yield return null;
+            SceneObject.SetActive(false);
+            if (!thenEnd) yield return null;
+        }
+
+        public IEnumerator StopAllThenEnd()
+        {
+            yield return null;
+            StopAllCoroutines();
+        }
+
+        public IEnumerator BrokenCondition()
+        {
+            yield return new WaitUntil(() => Ready ? throw new InvalidOperationException("broken condition") : false);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void ARoutineThatHidesItsOwnObjectEndsQuietly(bool waitFirst, bool thenEnd)
+    {
+        var world = new TestWorld();
+        var s = world.Root("panel").AddComponent<SelfHiding>();
+        world.Probe(world.Root("other"), "o");
+        world.Frame();
+
+        var routine = s.StartCoroutine(s.HideWhenDone(waitFirst, thenEnd));
+        world.Frame();
+        world.Frame();
+        var stopping = world.Root("stopping").AddComponent<SelfHiding>();
+        stopping.StartCoroutine(stopping.StopAllThenEnd());
+        world.Journal.Clear();
+        world.Frame();
+        world.Frame();
+
+        Assert.True(routine.IsFinished);
+        Assert.False(s.SceneObject.ActiveSelf);
+        Assert.Equal(0, world.Runtime.Routines.RunningCount);
+        Assert.Equal(2, world.Journal.Count("o.Update"));
+    }
+
+    [Fact]
+    public void AConditionThatThrowsEndsItsRoutineWithALogLineAndTheFrameGoesOn()
+    {
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            var world = new TestWorld();
+            var s = world.Root("host").AddComponent<SelfHiding>();
+            world.Probe(world.Root("other"), "o");
+            world.Frame();
+            var routine = s.StartCoroutine(s.BrokenCondition());
+            world.Frame();
+
+            s.Ready = true;
+            world.Frame();
+            world.Frame();
+
+            Assert.True(routine.IsFinished);
+            Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("broken condition", StringComparison.Ordinal));
+            Assert.Equal(4, world.Journal.Count("o.LateUpdate"));
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
+    }
+
     [Fact]
     public void StoppingOneRoutineLeavesTheOthersAndAnInactiveObjectCannotStartOne()
     {

@@ -28,6 +28,37 @@ public sealed class PackedLocalMomentTests
         Assert.Equal(local, PackedLocalMoment.ParseStored(PackedLocalMoment.ToStored(local)));
     }
 
+    [Fact]
+    public void InTheMachinesOwnZoneAPackedMomentEqualsTheFrameworksBinaryForm()
+    {
+        _ = new TestWorld(new ManualClock(zone: TimeZoneInfo.Local));
+
+        foreach (var local in new[] { new DateTime(2027, 1, 15, 12, 0, 0, DateTimeKind.Local), new DateTime(2027, 7, 15, 8, 30, 0, DateTimeKind.Local) })
+        {
+            Assert.Equal(local.ToBinary(), PackedLocalMoment.Pack(local));
+            Assert.Equal(local, PackedLocalMoment.Unpack(local.ToBinary()));
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 15, 1)]
+    [InlineData(7, 15, 2)]
+    public void AZoneWithSummerTimeUsesTheOffsetInForceAtThatMoment(int month, int day, int offsetHours)
+    {
+        var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1),
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday));
+        var zone = TimeZoneInfo.CreateCustomTimeZone("Test+1/+2", TimeSpan.FromHours(1), "Test", "Test", "Test summer", [rule]);
+        _ = new TestWorld(new ManualClock(zone: zone));
+        var local = new DateTime(2027, month, day, 12, 0, 0, DateTimeKind.Local);
+
+        var packed = PackedLocalMoment.Pack(local);
+
+        Assert.Equal(new DateTime(2027, month, day, 12 - offsetHours, 0, 0).Ticks | LocalFlag, packed);
+        Assert.Equal(local, PackedLocalMoment.Unpack(packed));
+    }
+
     [Theory]
     [InlineData("0")]
     [InlineData(null)]

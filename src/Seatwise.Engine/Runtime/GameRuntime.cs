@@ -30,8 +30,10 @@ namespace Seatwise.Engine.Runtime;
 /// <item>End of frame: destructions asked for take effect (disable, then destroy, on each component of the
 /// tree), a scene load asked for happens, and the preferences are written when a change is due.</item>
 /// </list>
-/// Components woken after the start phase get their start and first per-frame step in the next frame. While the runtime is
-/// suspended (a full-screen ad is up) only the clocks, the main-thread queue and the end of frame run.
+/// Components woken after the start phase get their start and first per-frame step in the next frame.
+/// While the runtime is suspended (a full-screen ad is up) only real time, the main-thread queue and the
+/// end of frame run: scaled time stands still, as a phone app's does while another screen covers it, so
+/// no scaled timer comes due behind the ad.
 /// Every call into game code is guarded: an exception is logged and the frame goes on.
 /// </summary>
 public sealed class GameRuntime
@@ -114,7 +116,7 @@ public sealed class GameRuntime
     public void Tick(double realSeconds)
     {
         _current = this;
-        Time.Advance(realSeconds);
+        Time.Advance(realSeconds, holdScaled: IsSuspended);
         Input.BeginFrame();
         if (!IsSuspended) RunSystems(FramePhase.Input);
         MainThread.RunPending();

@@ -75,4 +75,36 @@ public sealed class FrameOrderTests
             ],
             journal.Lines);
     }
+
+    [Fact]
+    public void WhileSuspendedOnlyRealTimeTheMainThreadQueueAndTheEndOfFrameRun()
+    {
+        var world = new TestWorld();
+        var journal = world.Journal;
+        world.Runtime.AddSystem(FramePhase.Input, new Recording(journal, "input system"));
+        world.Runtime.AddSystem(FramePhase.Animation, new Recording(journal, "animation system"));
+        var recorder = world.Root("recorder").AddComponent(new Recorder { Journal = journal, Tag = "recorder" });
+        var doomed = world.Root("doomed").AddComponent(new Recorder { Journal = journal, Tag = "doomed" });
+        world.Frame();
+        recorder.Invoke(nameof(Recorder.Delayed), 1f);
+        var scaledBefore = world.Runtime.Time.Time;
+        var realBefore = world.Runtime.Time.RealtimeSinceStartup;
+        journal.Clear();
+
+        world.Runtime.IsSuspended = true;
+        world.Runtime.MainThread.Post(() => journal.Add("main-thread work"));
+        Component.Destroy(doomed.SceneObject);
+        world.Host.Advance(30f);
+
+        Assert.Equal(["main-thread work", "doomed destroyed"], journal.Lines);
+        Assert.Equal(scaledBefore, world.Runtime.Time.Time);
+        Assert.Equal(0f, world.Runtime.Time.DeltaTime);
+        Assert.Equal(realBefore + 30, world.Runtime.Time.RealtimeSinceStartup, 3);
+
+        world.Runtime.IsSuspended = false;
+        world.Host.Advance(0.9f);
+        Assert.DoesNotContain("delayed call", journal.Lines);
+        world.Host.Advance(0.2f);
+        Assert.Contains("delayed call", journal.Lines);
+    }
 }

@@ -203,7 +203,7 @@ public sealed class PreferencesStore
             return;
         }
         if (main.Problem is not null)
-            Log.Error($"Preferences file {path} could not be read ({main.Problem}); kept aside as {KeepAside(path)}");
+            Log.Error($"Preferences file {path} could not be read ({main.Problem}); kept aside as {KeepAside(path, move: true)}");
         var backup = File.Exists(BackupPath) ? Read(BackupPath) : default;
         if (backup.Problem is not null)
             Log.Error($"Preferences backup {BackupPath} could not be read either ({backup.Problem})");
@@ -236,7 +236,8 @@ public sealed class PreferencesStore
                     Log.Error($"Preferences file {path}: \"{key}\" in {section} holds {found}, not a value of that kind; its default is used");
                 }
             }
-            Log.Error($"Preferences file {path} kept aside as {KeepAside(path)}");
+            // Copied, not moved: until the repaired file replaces it, a killed process still finds its good values.
+            Log.Error($"Preferences file {path} kept aside as {KeepAside(path, move: false)}");
             Replace(main.Values);
             lock (_gate) MarkDirty();
             return;
@@ -265,13 +266,16 @@ public sealed class PreferencesStore
         }
     }
 
-    /// <summary>Moves a bad file out of the way, keeping it for inspection; returns where it went.</summary>
-    private string KeepAside(string path)
+    /// <summary>Keeps a bad file for inspection (moved out of the way, or copied); returns where it went.</summary>
+    private string KeepAside(string path, bool move)
     {
         var aside = path + ".corrupt-" + _clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         try
         {
-            File.Move(path, aside, overwrite: true);
+            if (move)
+                File.Move(path, aside, overwrite: true);
+            else
+                File.Copy(path, aside, overwrite: true);
             return aside;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

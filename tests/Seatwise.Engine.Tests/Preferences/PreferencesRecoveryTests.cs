@@ -127,7 +127,9 @@ public sealed class PreferencesRecoveryTests : IDisposable
             default: Assert.Equal(withGoodCopy ? "Ada" : "", store.GetString("name")); break;
         }
         Assert.True(store.HasUnsavedChanges, kind);
+        Assert.Equal(text, File.ReadAllText(PrefsPath));
 
+        // The repaired values replace the file; the bad file never becomes the last good copy.
         store.Save();
         _log.Clear();
         Assert.Equal("Bea", new PreferencesStore(PrefsPath).GetString("title"));

@@ -10,8 +10,10 @@ namespace Seatwise.Engine.Preferences;
 /// <summary>
 /// Integer, float and text values by key, kept in memory and written to a JSON file in the player's
 /// data folder: atomically (temporary file, flush, rename) soon after each change, at an explicit save
-/// and at quit. The previous good file is kept beside it; a file that cannot be read is moved aside,
-/// reported, and the last good copy used instead, so no progress is lost.
+/// and at quit. The previous good file is kept beside it as the last good copy (".bak"). A file that
+/// cannot be read is reported, kept aside (".corrupt-" and the time) and the last good copy used
+/// instead; a value of the wrong kind is reported and taken from the last good copy, or else left to
+/// its default, while the file's other values stay. No progress is lost.
 /// </summary>
 public sealed class PreferencesStore
 {

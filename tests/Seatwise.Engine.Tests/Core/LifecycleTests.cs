@@ -34,6 +34,25 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void MovingUnderAHiddenOrAShownParentDisablesOrWakesAndEnables()
+    {
+        var world = new TestWorld();
+        var shown = world.Root("shown");
+        var hidden = world.Root("hidden", active: false);
+        var o = new SceneObject("o", hidden.Transform);
+        world.Probe(o, "a");
+        Assert.Empty(world.Journal.Lines);
+
+        o.Transform.SetParent(shown.Transform);
+        o.Transform.SetParent(hidden.Transform);
+        o.Transform.SetParent(null);
+
+        Assert.Equal(["a.Awake", "a.OnEnable", "a.OnDisable", "a.OnEnable"], world.Journal.Lines);
+        Assert.Same(world.Scene, o.Scene);
+        Assert.True(o.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void AComponentAddedToAnInactiveObjectWakesOnlyWhenTheObjectIsShown()
     {
         var world = new TestWorld();

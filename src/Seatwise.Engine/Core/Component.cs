@@ -53,6 +53,8 @@ public abstract class Component
 
     internal bool HasStarted { get; set; }
 
+    internal bool HasRunDestroy { get; set; }
+
     internal void Attach(SceneObject owner) => SceneObject = owner;
 
     internal void MarkDestroyed() => IsDestroyed = true;

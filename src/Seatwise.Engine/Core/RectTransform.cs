@@ -80,6 +80,7 @@ public sealed class RectTransform : Transform
     {
         get
         {
+            RefreshPlacement();
             if (_sizeValid) return _cachedSize;
             var parentSize = ParentRect?.Size ?? Vector2.Zero;
             _cachedSize = parentSize * (_anchorMax - _anchorMin) + _sizeDelta;

@@ -185,6 +185,8 @@ public class Transform
     }
 
     /// <summary>Called when this transform's world placement or layout may have changed.</summary>
+    /// <remarks>Only a clean transform is told; a cache it keeps must be filled while it is clean (see
+    /// <see cref="RefreshPlacement"/>), or a later change above would not reach it.</remarks>
     protected virtual void OnDirty()
     {
     }
@@ -193,6 +195,9 @@ public class Transform
     protected virtual void OnParentChanged()
     {
     }
+
+    /// <summary>Brings the world placement up to date, so that caches filled now are cleared by the next change.</summary>
+    private protected void RefreshPlacement() => Refresh();
 
     private void Refresh()
     {

@@ -43,9 +43,9 @@ public static class Log
                 {
                     sink.Write(level, message);
                 }
-                catch (IOException)
+                catch (Exception ex) when (ex is IOException or ObjectDisposedException)
                 {
-                    // A full disk or a closed console must never take the game down with it.
+                    // A full disk, a closed console or a log file closed at quit must never take the game down with it.
                 }
             }
         }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 using Seatwise.Engine.Logging;
 
 namespace Seatwise.Engine.Preferences;
@@ -9,18 +10,33 @@ namespace Seatwise.Engine.Preferences;
 /// <summary>
 /// Integer, float and text values by key, kept in memory and written to a JSON file in the player's
 /// data folder: atomically (temporary file, flush, rename) soon after each change, at an explicit save
-/// and at quit. The previous good file is kept beside it; a file that cannot be read is moved aside,
-/// reported, and the last good copy used instead, so no progress is lost.
+/// and at quit. The previous good file is kept beside it as the last good copy (".bak"). A file that
+/// cannot be read is reported, kept aside (".corrupt-" and the time) and the last good copy used
+/// instead; a value of the wrong kind is reported and taken from the last good copy, or else left to
+/// its default, while the file's other values stay. No progress is lost.
 /// </summary>
 public sealed class PreferencesStore
 {
     /// <summary>How long after a change the file is written at the latest.</summary>
     public static readonly TimeSpan WriteDelay = TimeSpan.FromMilliseconds(250);
 
+    private const string Ints = "ints";
+    private const string Floats = "floats";
+    private const string Strings = "strings";
+
+    // Non-finite floats are kept as "NaN", "Infinity" and "-Infinity" rather than failing the write.
+    private static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        WriteIndented = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
     private readonly object _gate = new();
+    private readonly object _writeGate = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly TimeProvider _clock;
     private long _dirtySince = -1;
+    private bool _fileKnownGood;
 
     /// <summary>A store with no file: values live for the run only.</summary>
     public PreferencesStore(TimeProvider? clock = null)
@@ -135,23 +151,28 @@ public sealed class PreferencesStore
 
     private void Write(string json)
     {
-        try
+        lock (_writeGate)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            try
             {
-                var bytes = Encoding.UTF8.GetBytes(json);
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+                using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+                {
+                    var bytes = Encoding.UTF8.GetBytes(json);
+                    stream.Write(bytes);
+                    stream.Flush(flushToDisk: true);
+                }
+                // Only a file this store read cleanly or wrote itself may become the last good copy.
+                if (_fileKnownGood && File.Exists(FilePath!))
+                    File.Copy(FilePath!, BackupPath, overwrite: true);
+                File.Move(TempPath, FilePath!, overwrite: true);
+                _fileKnownGood = true;
             }
-            if (File.Exists(FilePath!))
-                File.Copy(FilePath!, BackupPath, overwrite: true);
-            File.Move(TempPath, FilePath!, overwrite: true);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Preferences could not be saved to {FilePath}: {ex.Message}");
-            lock (_gate) MarkDirty();
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Preferences could not be saved to {FilePath}: {ex.Message}");
+                lock (_gate) MarkDirty();
+            }
         }
     }
 
@@ -170,87 +191,165 @@ public sealed class PreferencesStore
             }
         }
         var root = new JsonObject { ["version"] = 1, ["ints"] = ints, ["floats"] = floats, ["strings"] = strings };
-        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+        return root.ToJsonString(JsonOptions);
     }
 
     private void Load()
     {
         var path = FilePath!;
-        if (TryRead(path, out var problem)) return;
-        if (problem is not null)
+        var main = Read(path);
+        if (main.Values is not null && main.BadEntries.Count == 0)
         {
-            var aside = path + ".corrupt-" + _clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            try
-            {
-                File.Move(path, aside, overwrite: true);
-            }
-            catch (IOException)
-            {
-                aside = path;
-            }
-            Log.Error($"Preferences file {path} could not be read ({problem}); kept aside as {aside}");
+            Replace(main.Values);
+            _fileKnownGood = true;
+            return;
         }
-        if (!File.Exists(BackupPath)) return;
-        if (TryRead(BackupPath, out var backupProblem))
+        if (main.Problem is not null)
+            Log.Error($"Preferences file {path} could not be read ({main.Problem}); kept aside as {KeepAside(path, move: true)}");
+        var backup = File.Exists(BackupPath) ? Read(BackupPath) : default;
+        if (backup.Problem is not null)
+            Log.Error($"Preferences backup {BackupPath} could not be read either ({backup.Problem})");
+
+        if (main.Values is not null)
         {
-            Log.Warning($"Preferences restored from the last good copy {BackupPath}");
+            // A readable file with some bad values: keep its good values, take the bad ones from the last
+            // good copy where it has them, and keep the file aside for inspection.
+            foreach (var (section, key, found) in main.BadEntries)
+            {
+                if (key is null)
+                {
+                    var restored = 0;
+                    foreach (var (k, v) in backup.Values ?? [])
+                    {
+                        if (SectionOf(v) != section) continue;
+                        main.Values[k] = v;
+                        restored++;
+                    }
+                    Log.Error($"Preferences file {path}: {section} holds {found}, not a set of values; "
+                        + (restored > 0 ? "the last good copy's values are used" : "their defaults are used"));
+                }
+                else if (backup.Values is not null && backup.Values.TryGetValue(key, out var good) && SectionOf(good) == section)
+                {
+                    main.Values[key] = good;
+                    Log.Error($"Preferences file {path}: \"{key}\" in {section} holds {found}, not a value of that kind; the last good copy's value is used");
+                }
+                else
+                {
+                    Log.Error($"Preferences file {path}: \"{key}\" in {section} holds {found}, not a value of that kind; its default is used");
+                }
+            }
+            // Copied, not moved: until the repaired file replaces it, a killed process still finds its good values.
+            Log.Error($"Preferences file {path} kept aside as {KeepAside(path, move: false)}");
+            Replace(main.Values);
             lock (_gate) MarkDirty();
             return;
         }
-        if (backupProblem is not null)
-            Log.Error($"Preferences backup {BackupPath} could not be read either ({backupProblem}); starting from defaults");
+
+        if (backup.Values is not null)
+        {
+            foreach (var (section, key, found) in backup.BadEntries)
+                Log.Error($"Preferences backup {BackupPath}: \"{key}\" in {section} holds {found}, not a value of that kind; its default is used");
+            Replace(backup.Values);
+            Log.Warning($"Preferences restored from the last good copy {BackupPath}");
+            lock (_gate) MarkDirty();
+        }
+        else if (main.Problem is not null)
+        {
+            Log.Error("Preferences start from defaults: there is no readable last good copy");
+        }
     }
 
-    /// <summary>Reads a file into the store. False with no problem: the file does not exist.</summary>
-    private bool TryRead(string path, out string? problem)
+    private void Replace(Dictionary<string, object> values)
     {
-        problem = null;
-        if (!File.Exists(path)) return false;
-        JsonNode? root;
-        try
-        {
-            var text = File.ReadAllText(path);
-            if (string.IsNullOrWhiteSpace(text))
-            {
-                problem = "the file is empty";
-                return false;
-            }
-            root = JsonNode.Parse(text);
-        }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
-        {
-            problem = ex.Message;
-            return false;
-        }
-        if (root is not JsonObject obj)
-        {
-            problem = "the file does not hold a JSON object";
-            return false;
-        }
-        var loaded = new Dictionary<string, object>(StringComparer.Ordinal);
-        ReadSection(obj, "ints", loaded, path, static n => n.GetValueKind() == JsonValueKind.Number && n.AsValue().TryGetValue<int>(out var i) ? i : null);
-        ReadSection(obj, "floats", loaded, path, static n => n.GetValueKind() == JsonValueKind.Number && n.AsValue().TryGetValue<float>(out var f) ? f : null);
-        ReadSection(obj, "strings", loaded, path, static n => n.GetValueKind() == JsonValueKind.String ? n.GetValue<string>() : null);
         lock (_gate)
         {
             _values.Clear();
-            foreach (var (k, v) in loaded) _values[k] = v;
+            foreach (var (k, v) in values) _values[k] = v;
         }
-        return true;
     }
 
-    private static void ReadSection(JsonObject root, string section, Dictionary<string, object> into, string path, Func<JsonNode, object?> read)
+    /// <summary>Keeps a bad file for inspection (moved out of the way, or copied); returns where it went.</summary>
+    private string KeepAside(string path, bool move)
     {
-        if (root[section] is not JsonObject values) return;
-        foreach (var (key, node) in values)
+        var aside = path + ".corrupt-" + _clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        try
         {
-            var value = node is null ? null : read(node);
-            if (value is null)
-            {
-                Log.Warning($"Preferences file {path}: \"{key}\" in {section} holds {node?.ToJsonString() ?? "null"}, not a value of that kind; its default is used");
-                continue;
-            }
-            into[key] = value;
+            if (move)
+                File.Move(path, aside, overwrite: true);
+            else
+                File.Copy(path, aside, overwrite: true);
+            return aside;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return path;
         }
     }
+
+    /// <summary>Reads a file: no values and no problem when it does not exist.</summary>
+    private static ReadResult Read(string path)
+    {
+        if (!File.Exists(path)) return default;
+        try
+        {
+            var text = File.ReadAllText(path);
+            if (string.IsNullOrWhiteSpace(text)) return new ReadResult(null, [], "the file is empty");
+            if (JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }) is not JsonObject root)
+                return new ReadResult(null, [], "the file does not hold a JSON object");
+            var values = new Dictionary<string, object>(StringComparer.Ordinal);
+            var bad = new List<(string, string?, string)>();
+            ReadSection(root, Ints, values, bad, static n => n.GetValueKind() == JsonValueKind.Number && n.AsValue().TryGetValue<int>(out var i) ? i : null);
+            ReadSection(root, Floats, values, bad, static n => n.GetValueKind() switch
+            {
+                JsonValueKind.Number when n.AsValue().TryGetValue<float>(out var f) => f,
+                JsonValueKind.String => n.GetValue<string>() switch
+                {
+                    "NaN" => float.NaN,
+                    "Infinity" => float.PositiveInfinity,
+                    "-Infinity" => float.NegativeInfinity,
+                    _ => null,
+                },
+                _ => null,
+            });
+            ReadSection(root, Strings, values, bad, static n => n.GetValueKind() == JsonValueKind.String ? n.GetValue<string>() : null);
+            return new ReadResult(values, bad, null);
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException
+            or ArgumentException or InvalidOperationException)
+        {
+            return new ReadResult(null, [], ex.Message);
+        }
+    }
+
+    private static void ReadSection(JsonObject root, string section, Dictionary<string, object> into,
+        List<(string Section, string? Key, string Found)> bad, Func<JsonNode, object?> read)
+    {
+        var node = root[section];
+        if (node is null) return;
+        if (node is not JsonObject values)
+        {
+            bad.Add((section, null, node.ToJsonString()));
+            return;
+        }
+        foreach (var (key, value) in values)
+        {
+            var parsed = value is null ? null : read(value);
+            if (parsed is null)
+                bad.Add((section, key, value?.ToJsonString() ?? "null"));
+            else
+                into[key] = parsed;
+        }
+    }
+
+    private static string SectionOf(object value) => value switch
+    {
+        int => Ints,
+        float => Floats,
+        _ => Strings,
+    };
+
+    private readonly record struct ReadResult(
+        Dictionary<string, object>? Values,
+        List<(string Section, string? Key, string Found)> BadEntries,
+        string? Problem);
 }

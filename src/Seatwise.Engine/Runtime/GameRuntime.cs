@@ -30,8 +30,10 @@ namespace Seatwise.Engine.Runtime;
 /// <item>End of frame: destructions asked for take effect (disable, then destroy, on each component of the
 /// tree), a scene load asked for happens, and the preferences are written when a change is due.</item>
 /// </list>
-/// Components woken during a frame get their first per-frame step in the next one. While the runtime is
-/// suspended (a full-screen ad is up) only the clocks, the main-thread queue and the end of frame run.
+/// Components woken after the start phase get their start and first per-frame step in the next frame.
+/// While the runtime is suspended (a full-screen ad is up) only real time, the main-thread queue and the
+/// end of frame run: scaled time stands still, as a phone app's does while another screen covers it, so
+/// no scaled timer comes due behind the ad.
 /// Every call into game code is guarded: an exception is logged and the frame goes on.
 /// </summary>
 public sealed class GameRuntime
@@ -114,7 +116,7 @@ public sealed class GameRuntime
     public void Tick(double realSeconds)
     {
         _current = this;
-        Time.Advance(realSeconds);
+        Time.Advance(realSeconds, holdScaled: IsSuspended);
         Input.BeginFrame();
         if (!IsSuspended) RunSystems(FramePhase.Input);
         MainThread.RunPending();
@@ -208,7 +210,8 @@ public sealed class GameRuntime
 
     internal void WakeComponent(Component c)
     {
-        if (c.IsDestroyed) return;
+        // An earlier Awake on the same object may have hidden it, or destroyed it.
+        if (c.IsDestroyed || !c.SceneObject.ActiveInHierarchy) return;
         if (!c.IsAwake)
         {
             c.IsAwake = true;
@@ -288,8 +291,7 @@ public sealed class GameRuntime
         Routines.StopAllOf(o);
         foreach (var c in o.Components.ToArray()) DisableComponent(c);
         foreach (var child in o.Transform.Children.ToArray()) TearDownDisable(child.SceneObject);
-        foreach (var c in o.Components.ToArray())
-            if (c.IsAwake) Guard(c, "OnDestroy", static c => c.OnDestroy());
+        foreach (var c in o.Components.ToArray()) RunOnDestroy(c);
         foreach (var child in o.Transform.Children.ToArray()) TearDownDestroy(child.SceneObject);
     }
 
@@ -302,8 +304,7 @@ public sealed class GameRuntime
 
     private void TearDownDestroy(SceneObject o)
     {
-        foreach (var c in o.Components.ToArray())
-            if (c.IsAwake) Guard(c, "OnDestroy", static c => c.OnDestroy());
+        foreach (var c in o.Components.ToArray()) RunOnDestroy(c);
         foreach (var child in o.Transform.Children.ToArray()) TearDownDestroy(child.SceneObject);
     }
 
@@ -311,7 +312,15 @@ public sealed class GameRuntime
     {
         Routines.StopAllOf(c);
         DisableComponent(c);
-        if (c.IsAwake) Guard(c, "OnDestroy", static c => c.OnDestroy());
+        RunOnDestroy(c);
+    }
+
+    // A tree and a part of it may both be asked for in one frame; each component is torn down once.
+    private static void RunOnDestroy(Component c)
+    {
+        if (!c.IsAwake || c.HasRunDestroy) return;
+        c.HasRunDestroy = true;
+        Guard(c, "OnDestroy", static c => c.OnDestroy());
     }
 
     private void RunDelayedDestroys()

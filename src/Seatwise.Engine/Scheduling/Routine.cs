@@ -40,16 +40,23 @@ public sealed class Routine
     internal bool IsReady(FrameTime time)
     {
         if (time.FrameCount <= _waitFrame) return false;
-        return _kind switch
+        switch (_kind)
         {
-            WaitKind.Frame => true,
-            WaitKind.Scaled => time.Time >= _dueAt,
-            WaitKind.Real => time.RealtimeSinceStartup >= _dueAt,
-            WaitKind.Until => _condition!(),
-            WaitKind.While => !_condition!(),
-            WaitKind.Routine => _awaited!.IsFinished,
-            _ => true,
-        };
+            case WaitKind.Frame: return true;
+            case WaitKind.Scaled: return time.Time >= _dueAt;
+            case WaitKind.Real: return time.RealtimeSinceStartup >= _dueAt;
+            case WaitKind.Routine: return _awaited!.IsFinished;
+        }
+        try
+        {
+            return _kind == WaitKind.Until ? _condition!() : !_condition!();
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"{ex.GetType().Name}: {ex.Message} (wait condition of a routine of {Owner.GetType().Name})\n{ex.StackTrace}");
+            Stop();
+            return false;
+        }
     }
 
     /// <summary>Runs the routine up to its next wait.</summary>
@@ -69,6 +76,8 @@ public sealed class Routine
                 Stop();
                 return;
             }
+            // The step may have stopped this routine (its object hidden, StopAllCoroutines).
+            if (IsFinished) return;
             if (!moved)
             {
                 _stack.Pop();

@@ -34,13 +34,14 @@ public sealed class FrameTime
         }
     }
 
-    internal void Advance(double realSeconds)
+    /// <param name="holdScaled">Moves real time only, as while the game is suspended.</param>
+    internal void Advance(double realSeconds, bool holdScaled = false)
     {
         if (realSeconds < 0 || double.IsNaN(realSeconds)) realSeconds = 0;
         FrameCount++;
         UnscaledDeltaTime = (float)realSeconds;
         RealtimeSinceStartup += realSeconds;
-        DeltaTime = (float)Math.Min(realSeconds, MaximumDeltaTime) * _timeScale;
+        DeltaTime = holdScaled ? 0 : (float)Math.Min(realSeconds, MaximumDeltaTime) * _timeScale;
         Time += DeltaTime;
     }
 }

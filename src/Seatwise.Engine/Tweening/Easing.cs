@@ -15,12 +15,15 @@ public static class Easing
     /// Evaluates an ease at progress <paramref name="t"/> (0 to 1). <see cref="Ease.Unset"/> evaluates as
     /// out-quad here; tweens resolve it to their engine's default first.
     /// </summary>
-    /// <param name="overshootOrAmplitude">Overshoot of the back eases, amplitude of the elastic eases (at least 1).</param>
+    /// <param name="overshootOrAmplitude">Overshoot of the back eases (<see cref="DefaultOvershoot"/> when not a
+    /// number), amplitude of the elastic eases (1 when not a number or below 1).</param>
     /// <param name="period">Period of the elastic eases; 0 or less means <see cref="DefaultPeriod"/>.</param>
-    public static float Evaluate(Ease ease, float t, float overshootOrAmplitude = DefaultOvershoot, float period = 0)
+    public static float Evaluate(Ease ease, float t, float overshootOrAmplitude = float.NaN, float period = 0)
     {
         if (t <= 0) return 0;
         if (t >= 1) return 1;
+        if (float.IsNaN(overshootOrAmplitude))
+            overshootOrAmplitude = ease is Ease.InElastic or Ease.OutElastic or Ease.InOutElastic ? 1 : DefaultOvershoot;
         switch (ease)
         {
             case Ease.Linear: return t;
@@ -85,7 +88,7 @@ public static class Easing
         if (t >= 1) return 1;
         var p = period > 0 ? period : DefaultPeriod;
         float s;
-        if (amplitude < 1)
+        if (!(amplitude > 1))
         {
             amplitude = 1;
             s = p / 4;

@@ -15,6 +15,8 @@ namespace Seatwise.Engine.Tweening;
 /// </summary>
 public abstract class Tween
 {
+    private const double Epsilon = 1e-6;
+
     internal TweenEngine Engine = null!;
     internal int Version;
     internal long HoldFrame = -1;
@@ -28,7 +30,7 @@ public abstract class Tween
     internal int LoopCount = 1;
     internal LoopType Loop;
     internal Ease EaseType;
-    internal float EaseOvershoot = Easing.DefaultOvershoot;
+    internal float EaseOvershoot = float.NaN;
     internal float EasePeriod;
     internal AnimationCurve? EaseCurve;
     internal object? TargetObject;
@@ -176,7 +178,7 @@ public abstract class Tween
     {
         Version++;
         HoldFrame = -1;
-        Killed = false;
+        Killed = true;
         Paused = false;
         AutoKill = true;
         RealTime = false;
@@ -186,7 +188,7 @@ public abstract class Tween
         LoopCount = 1;
         Loop = LoopType.Restart;
         EaseType = Ease.Unset;
-        EaseOvershoot = Easing.DefaultOvershoot;
+        EaseOvershoot = float.NaN;
         EasePeriod = 0;
         EaseCurve = null;
         TargetObject = null;
@@ -272,7 +274,7 @@ public abstract class Tween
             position = 0;
             done = true;
         }
-        else if (loops > 0 && active >= duration * loops)
+        else if (loops > 0 && active >= duration * loops - Epsilon)
         {
             loop = loops - 1;
             position = duration;
@@ -280,8 +282,9 @@ public abstract class Tween
         }
         else
         {
-            loop = (int)Math.Floor(active / duration);
-            position = active - loop * duration;
+            // Durations are floats: a boundary reached by adding frame times must count as reached.
+            loop = (int)Math.Floor(active / duration + Epsilon);
+            position = Math.Max(0, active - loop * duration);
             done = false;
         }
 

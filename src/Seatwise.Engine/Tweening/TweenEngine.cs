@@ -214,6 +214,7 @@ public sealed class TweenEngine : IFrameSystem
     private void Register(Tween t)
     {
         t.Engine = this;
+        t.Killed = false;
         t.HoldFrame = _time.FrameCount;
         _tweens.Add(t);
     }

@@ -12,6 +12,7 @@ public sealed class DisplayedBanner
     private readonly Action _clicked;
     private volatile bool _loaded;
     private volatile bool _hidden;
+    private volatile bool _adaptive;
     private Color? _background;
 
     internal DisplayedBanner(
@@ -37,7 +38,7 @@ public sealed class DisplayedBanner
         CustomY = customY;
         Width = width;
         Height = height;
-        IsAdaptive = isAdaptive;
+        _adaptive = isAdaptive;
         _hidden = hidden;
         _clicked = clicked;
     }
@@ -67,7 +68,7 @@ public sealed class DisplayedBanner
     public int Height { get; }
 
     /// <summary>True for an adaptive banner (the drawer may stretch it across the window).</summary>
-    public bool IsAdaptive { get; }
+    public bool IsAdaptive => _adaptive;
 
     /// <summary>True once an ad has loaded into the view.</summary>
     public bool IsLoaded => _loaded;
@@ -107,6 +108,15 @@ public sealed class DisplayedBanner
         if (_hidden != hidden)
         {
             _hidden = hidden;
+            _stage.NotifyChanged();
+        }
+    }
+
+    internal void SetAdaptive(bool adaptive)
+    {
+        if (_adaptive != adaptive)
+        {
+            _adaptive = adaptive;
             _stage.NotifyChanged();
         }
     }

@@ -379,16 +379,8 @@ public sealed class MaxNetwork
     internal MaxAdInfo NewAdInfo(AdFormat format, string adUnitId, string placement)
     {
         var details = Details;
-        var label = format switch
-        {
-            AdFormat.Banner => "BANNER",
-            AdFormat.MediumRectangle => "MREC",
-            AdFormat.Interstitial => "INTER",
-            AdFormat.Rewarded => "REWARDED",
-            _ => "APPOPEN",
-        };
         var creative = string.Create(CultureInfo.InvariantCulture, $"sim-creative-{Interlocked.Increment(ref _creativeCounter)}");
-        return new MaxAdInfo(adUnitId, label, details.NetworkName, "sim-placement", placement, creative, details.Revenue, details.RevenuePrecision, details.Currency);
+        return new MaxAdInfo(adUnitId, FormatLabel(format), details.NetworkName, "sim-placement", placement, creative, details.Revenue, details.RevenuePrecision, details.Currency);
     }
 
     internal void LogInfo(string message) => _log.Info($"max: {message}");
@@ -602,7 +594,7 @@ public sealed class MaxNetwork
         if (ready is null)
         {
             LogInfo($"{name} {adUnitId}: show without a ready ad");
-            var empty = new MaxAdInfo(adUnitId, NewAdInfo(format, adUnitId, placement ?? string.Empty).AdFormat, string.Empty, string.Empty, placement ?? string.Empty, string.Empty, 0, "undefined", string.Empty);
+            var empty = new MaxAdInfo(adUnitId, FormatLabel(format), string.Empty, string.Empty, placement ?? string.Empty, string.Empty, 0, "undefined", string.Empty);
             Scheduler.Deliver(onMainThread: false, () => events.DisplayFailed(adUnitId, new MaxErrorInfo(MaxErrorCode.FullscreenAdNotReady, "No ad is ready to show."), empty));
             return;
         }
@@ -660,6 +652,15 @@ public sealed class MaxNetwork
     }
 
     private static MaxErrorInfo NoNetworkError() => new(MaxErrorCode.NoNetwork, "No network connection.");
+
+    private static string FormatLabel(AdFormat format) => format switch
+    {
+        AdFormat.Banner => "BANNER",
+        AdFormat.MediumRectangle => "MREC",
+        AdFormat.Interstitial => "INTER",
+        AdFormat.Rewarded => "REWARDED",
+        _ => "APPOPEN",
+    };
 
     private static string Name(AdFormat format) => format switch
     {

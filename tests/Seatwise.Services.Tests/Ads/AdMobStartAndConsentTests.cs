@@ -37,6 +37,24 @@ public sealed class AdMobStartAndConsentTests
         }
     }
 
+    [Fact]
+    public void EveryStartCallbackIsAnsweredOnceAndALateStartIsAnsweredToo()
+    {
+        _rig.AdMob.Script.StartLatency = TimeSpan.FromSeconds(1);
+        var answers = new List<string>();
+
+        _rig.AdMob.Initialize(s => answers.Add($"first {s is not null}"));
+        _rig.AdMob.Initialize(s => answers.Add($"second {s is not null}"));
+        _rig.Advance(1);
+        _rig.Settle();
+        _rig.AdMob.Initialize(s => answers.Add($"late {s is not null}"));
+        Assert.Equal(2, answers.Count);
+        _rig.Settle();
+
+        Assert.Equal(["first True", "second True", "late True"], answers);
+        Assert.Single(_rig.Log.Lines, l => l.Message == "[sim] admob: start requested (scripted Fine)");
+    }
+
     private (FormError? Update, FormError? Form, bool FormAnswered) RunConsent(ConsentRequestParameters? parameters = null, bool answerDialog = true)
     {
         FormError? update = null;

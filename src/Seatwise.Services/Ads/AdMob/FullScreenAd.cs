@@ -12,9 +12,6 @@ public abstract class FullScreenAd
     /// <summary>Show error: the ad has already been shown.</summary>
     public const int ShowErrorAdReused = 1;
 
-    /// <summary>Show error: the ad is not ready (destroyed).</summary>
-    public const int ShowErrorNotReady = 2;
-
     /// <summary>Show error: another full-screen ad is on the screen.</summary>
     public const int ShowErrorAnotherAdShowing = 3;
 
@@ -74,7 +71,7 @@ public abstract class FullScreenAd
     /// <summary>The response that served the ad; none when the script leaves it out.</summary>
     public ResponseInfo? GetResponseInfo() => _responseInfo;
 
-    /// <summary>Releases the ad; later events of it are dropped and it cannot be shown.</summary>
+    /// <summary>Releases the ad; later events of it are dropped and a show of it does nothing.</summary>
     public void Destroy()
     {
         lock (_gate)
@@ -85,26 +82,25 @@ public abstract class FullScreenAd
 
     private protected void ShowCore(Action<Reward>? rewardCallback, string name)
     {
-        int? refused = null;
+        bool destroyed;
+        bool reused;
         lock (_gate)
         {
-            if (_destroyed)
-            {
-                refused = ShowErrorNotReady;
-            }
-            else if (_shown)
-            {
-                refused = ShowErrorAdReused;
-            }
-
+            destroyed = _destroyed;
+            reused = _shown;
             _shown = true;
         }
 
-        if (refused is { } code)
+        if (destroyed)
         {
-            var message = code == ShowErrorAdReused ? "The ad has already been shown." : "The ad is not ready.";
-            _network.LogInfo($"{name} {AdUnitId}: show refused, {message}");
-            RaiseFailed(new AdError(code, message, AdError.NetworkDomain));
+            _network.LogInfo($"{name} {AdUnitId}: show of a destroyed ad ignored");
+            return;
+        }
+
+        if (reused)
+        {
+            _network.LogInfo($"{name} {AdUnitId}: show refused, the ad has already been shown");
+            RaiseFailed(new AdError(ShowErrorAdReused, "The ad has already been shown.", AdError.NetworkDomain));
             return;
         }
 

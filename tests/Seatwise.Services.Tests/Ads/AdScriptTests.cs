@@ -129,4 +129,26 @@ public sealed class AdScriptTests
         Assert.Equal(0.01, rig.Max.Details.Revenue);
         Assert.Equal(TimeSpan.Zero, rig.Max.BannerRefreshInterval);
     }
+
+    [Fact]
+    public void TheFactoryGivesEachNetworkItsOwnScriptFromOneSettingsDictionary()
+    {
+        var log = new TestLog();
+        var simulators = AdNetworkSimulators.Create(
+            new Dictionary<string, string>
+            {
+                ["ads.fill"] = "never",
+                ["ads.max.fill"] = "always",
+                ["ads.autoClose"] = "True",
+            },
+            new ManualMainThreadQueue(),
+            log,
+            new ManualTimeProvider());
+
+        Assert.Equal(LoadPolicy.Never, simulators.AdMob.Script.PolicyFor(AdFormat.Rewarded));
+        Assert.Equal(LoadPolicy.Always, simulators.Max.Script.PolicyFor(AdFormat.Rewarded));
+        Assert.NotSame(simulators.AdMob.Script, simulators.Max.Script);
+        Assert.Same(simulators.Stage, simulators.Max.Stage);
+        Assert.True(simulators.Stage.AutoClose);
+    }
 }

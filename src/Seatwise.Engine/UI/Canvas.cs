@@ -43,7 +43,7 @@ public sealed class Canvas : Component
 
     /// <summary>The camera this canvas is seen through, or none for an overlay (also a camera canvas without a camera).</summary>
     public Camera? EventCamera =>
-        RenderMode == CanvasRenderMode.ScreenSpaceCamera ? (WorldCamera.IsLive() ? WorldCamera : Camera.MainOf(SceneObject.Runtime)) : null;
+        RenderMode != CanvasRenderMode.ScreenSpaceOverlay ? (WorldCamera.IsLive() ? WorldCamera : Camera.MainOf(SceneObject.Runtime)) : null;
 
     /// <summary>Maps this canvas's world space to screen pixels.</summary>
     public Matrix3x2 WorldToScreenMatrix => EventCamera is { } camera ? camera.WorldToScreenMatrix : Matrix3x2.Identity;
@@ -68,7 +68,7 @@ public sealed class Canvas : Component
     /// <summary>Fits a root canvas's rectangle to the window (and camera); changes nothing when it already fits.</summary>
     public void Refresh()
     {
-        if (!IsRootCanvas) return;
+        if (!IsRootCanvas || RenderMode == CanvasRenderMode.WorldSpace) return;
         var screen = Screen.Of(SceneObject.Runtime).Size;
         var scale = GetComponent<CanvasScaler>()?.ScaleFor(screen) ?? 1f;
         if (!(scale > 0) || float.IsInfinity(scale)) scale = 1f;

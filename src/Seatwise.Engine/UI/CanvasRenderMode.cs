@@ -8,4 +8,7 @@ public enum CanvasRenderMode
 
     /// <summary>Spread over the view of a camera, sorted with the world's renderers by sorting layer and order.</summary>
     ScreenSpaceCamera,
+
+    /// <summary>Placed in the world by its own transform (a name banner over a seat), sorted with the world's renderers.</summary>
+    WorldSpace,
 }

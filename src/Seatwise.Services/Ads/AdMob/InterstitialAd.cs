@@ -1,0 +1,23 @@
+namespace Seatwise.Services.Ads.AdMob;
+
+/// <summary>An interstitial ad of the AdMob-style network.</summary>
+public sealed class InterstitialAd : FullScreenAd
+{
+    internal InterstitialAd(AdMobNetwork network, string adUnitId, ResponseInfo? responseInfo)
+        : base(network, AdFormat.Interstitial, adUnitId, responseInfo)
+    {
+    }
+
+    /// <summary>
+    /// Loads an ad for a unit. The callback gets the ad, or a load error, or (when scripted) neither;
+    /// it never runs inside this call. A scripted throw is thrown from here.
+    /// </summary>
+    public static void Load(AdMobNetwork network, string adUnitId, AdRequest request, Action<InterstitialAd?, LoadAdError?> adLoadCallback)
+    {
+        ArgumentNullException.ThrowIfNull(network);
+        network.LoadInterstitialAd(adUnitId, request, adLoadCallback);
+    }
+
+    /// <summary>Shows the ad; the outcome comes through the events.</summary>
+    public void Show() => ShowCore(null, "interstitial");
+}

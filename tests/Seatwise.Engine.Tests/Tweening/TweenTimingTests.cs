@@ -221,6 +221,39 @@ public sealed class TweenTimingTests
         Assert.Equal([0.25f, 0.5f, 0.75f, 1f], seen);
     }
 
+    [Fact]
+    public void PausePlayRewindAndGotoControlATween()
+    {
+        var f = new TweenFixture();
+        var t = f.Object().Transform;
+        var completions = 0;
+        var tween = t.TweenLocalMoveX(8, 1f).SetEase(Ease.Linear).SetAutoKill(false).OnComplete(() => completions++);
+        f.Seconds(0.25f);
+        tween.Pause();
+        f.Seconds(0.5f);
+        Assert.Equal(2f, t.LocalPosition.X, 4);
+        Assert.False(tween.IsPlaying);
+        tween.Play();
+        f.Seconds(0.25f);
+        Assert.Equal(4f, t.LocalPosition.X, 4);
+
+        tween.Goto(0.875f);
+        Assert.Equal(7f, t.LocalPosition.X, 4);
+        tween.Play();
+        f.Seconds(0.25f);
+        Assert.Equal(1, completions);
+        Assert.True(tween.IsActive);
+        Assert.True(tween.IsComplete);
+
+        tween.Rewind();
+        Assert.Equal(0f, t.LocalPosition.X);
+        f.Seconds(0.25f);
+        Assert.Equal(0f, t.LocalPosition.X);
+        tween.Restart();
+        f.Seconds(1f);
+        Assert.Equal(2, completions);
+    }
+
     private sealed class CallOnUpdate : Component
     {
         public Action? Action { get; set; }

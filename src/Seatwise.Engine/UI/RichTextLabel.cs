@@ -26,6 +26,12 @@ public sealed class RichTextLabel : Label
 
     public int LinkCount => Links.Count;
 
+    /// <summary>The colour of link text that sets no colour of its own; none keeps the label's colour.</summary>
+    public Color? LinkColor { get; init; }
+
+    /// <summary>Link text is bold.</summary>
+    public bool LinkBold { get; init; }
+
     /// <summary>The id text of a link by index.</summary>
     public string GetLinkId(int index) => Links[index].Id;
 
@@ -110,7 +116,10 @@ public sealed class RichTextLabel : Label
                     continue;
                 }
             }
-            var style = new TextStyle(Bold || boldDepth > 0, colors.Count > 0, colors.Count > 0 ? colors[^1] : Color.White, link);
+            var hasOwnColor = colors.Count > 0;
+            var linkTint = link >= 0 && !hasOwnColor ? LinkColor : null;
+            var style = new TextStyle(Bold || boldDepth > 0 || (link >= 0 && LinkBold), hasOwnColor || linkTint is not null,
+                hasOwnColor ? colors[^1] : linkTint ?? Color.White, link);
             var index = styles.IndexOf(style);
             if (index < 0)
             {

@@ -8,7 +8,7 @@ namespace Seatwise.Engine.UI;
 /// rectangle and a handle and set by pressing or dragging along the slider. Every change of the value
 /// runs <see cref="OnValueChanged"/>, whether it comes from the pointer, from code or from a tween.
 /// </summary>
-public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
+public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler, Tweening.IValueTarget
 {
     private float _minValue;
     private float _maxValue = 1f;

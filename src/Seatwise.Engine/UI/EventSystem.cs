@@ -97,15 +97,6 @@ public sealed class EventSystem : IFrameSystem
                 Log.Error($"{ex.GetType().Name}: {ex.Message} (pointer event)\n{ex.StackTrace}");
             }
         }
-        foreach (var p in _pointers.Values)
-        {
-            if (p.IsPressed && !IsLiveTarget(p.PointerPress) && !IsLiveTarget(p.PointerDrag) && (p.PointerPress is not null || p.PointerDrag is not null))
-            {
-                p.PointerPress = null;
-                p.PointerDrag = null;
-                p.Dragging = false;
-            }
-        }
         Touch.EndFrame();
     }
 

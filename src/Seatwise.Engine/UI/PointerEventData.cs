@@ -54,7 +54,7 @@ public sealed class PointerEventData
     /// <summary>Clicks in quick succession at the latest click.</summary>
     public int ClickCount { get; internal set; }
 
-    internal double ClickTime { get; set; }
+    internal double ClickTime { get; set; } = double.NegativeInfinity;
 
     /// <summary>The event is handled; set by handlers for their own use.</summary>
     public bool Used { get; set; }

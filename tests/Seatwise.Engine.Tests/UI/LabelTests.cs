@@ -88,4 +88,27 @@ public sealed class LabelTests
         Assert.True(label.UsedFontSize < 40);
         Assert.True(label.Layout.Size.Y <= 100);
     }
+
+    [Fact]
+    public void TheHostsMeasurerReplacesTheApproximationAndTheLayoutFollows()
+    {
+        var label = Make<Label>(1000, "abc");
+        label.ForceLayout();
+        Assert.NotEqual(300, label.Layout.Size.X, 1);
+        Assert.NotEqual(300, label.PreferredWidth, 1);
+
+        _world.Runtime.AddService<ITextMeasurer>(new MonospaceMeasurer());
+        Assert.Equal(1, label.LineCount);
+        Assert.Equal(300, label.Layout.Size.X, 1);
+        Assert.Equal(300, label.PreferredWidth, 1);
+    }
+
+    private sealed class MonospaceMeasurer : ITextMeasurer
+    {
+        public float Advance(int codePoint, float fontSize, bool bold) => 100;
+
+        public float LineHeight(float fontSize) => 50;
+
+        public float Ascent(float fontSize) => 40;
+    }
 }

@@ -39,6 +39,10 @@ public sealed class LabelTests
         // Ten kanji at 40 units are 400 wide: two lines in 250.
         var label = Make<Label>(250, "日本語の文章を表示する");
         Assert.Equal(2, label.ForceLayout());
+        // Five kana fit in 200; the full stop may not start a line, so the last kana goes down with it.
+        var kana = Make<Label>(200, "あいうえお。");
+        kana.ForceLayout();
+        Assert.Equal(["あいうえ", "お。"], kana.Layout.Runs.Select(r => r.Text));
         var korean = Make<Label>(1000, "한국어");
         korean.ForceLayout();
         Assert.Equal(120, korean.Layout.Size.X, 2);

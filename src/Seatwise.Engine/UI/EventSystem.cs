@@ -23,6 +23,7 @@ namespace Seatwise.Engine.UI;
 /// ends the press as a release without a click, so no drag is ever left open. An up or move of a finger
 /// that is not down changes nothing.</item>
 /// </list>
+/// Enter and exit follow the object under each pointer, the mouse included while no button is held.
 /// After the UI, each sample reaches <see cref="TouchInput"/>, whose finger events fire wherever the finger is.
 /// </summary>
 public sealed class EventSystem : IFrameSystem
@@ -113,11 +114,13 @@ public sealed class EventSystem : IFrameSystem
                 }
                 Move(p, sample.ScreenPosition);
                 p.Delta = Vector2.Zero;
+                Hover(p, p.PointerCurrentRaycast);
                 Press(p);
                 Touch.OnDown(sample.Finger, sample.ScreenPosition, _hit.IsUI);
                 break;
             case PointerAction.Move:
                 Move(p, sample.ScreenPosition);
+                Hover(p, p.PointerCurrentRaycast);
                 if (!p.IsPressed) break;
                 DragStep(p);
                 Touch.OnMove(sample.Finger, sample.ScreenPosition);
@@ -131,7 +134,9 @@ public sealed class EventSystem : IFrameSystem
                 }
                 Move(p, sample.ScreenPosition);
                 if (p.Dragging && p.Delta != Vector2.Zero) DragStep(p);
+                Hover(p, p.PointerCurrentRaycast);
                 Release(p, allowClick: sample.Action == PointerAction.Up);
+                if (sample.Finger != 0 || sample.Action == PointerAction.Cancel) Hover(p, null);
                 Touch.OnUp(sample.Finger, sample.ScreenPosition);
                 break;
         }
@@ -155,6 +160,32 @@ public sealed class EventSystem : IFrameSystem
         p.PointerCurrentRaycast = _hit.Target;
         p.WorldPosition = _hit.World;
         p.EnterEventCamera = _hit.Camera;
+    }
+
+    /// <summary>Sends exits up from the old object and enters up from the new one, below their common parent.</summary>
+    private static void Hover(PointerEventData p, SceneObject? target)
+    {
+        var old = p.PointerEnter;
+        if (old is not null && !old.IsAlive) old = null;
+        if (ReferenceEquals(old, target))
+        {
+            p.PointerEnter = target;
+            return;
+        }
+        var common = CommonParent(old, target);
+        p.PointerEnter = target;
+        for (var t = old?.Transform; t is not null && !ReferenceEquals(t, common); t = t.Parent)
+            Execute(t.SceneObject, EventKind.Exit, p);
+        for (var t = target?.Transform; t is not null && !ReferenceEquals(t, common); t = t.Parent)
+            Execute(t.SceneObject, EventKind.Enter, p);
+    }
+
+    private static Transform? CommonParent(SceneObject? a, SceneObject? b)
+    {
+        if (a is null || b is null) return null;
+        for (var t = a.Transform; t is not null; t = t.Parent)
+            if (b.Transform.IsChildOf(t)) return t;
+        return null;
     }
 
     private void Press(PointerEventData p)
@@ -252,6 +283,8 @@ public sealed class EventSystem : IFrameSystem
         EventKind.BeginDrag => c is IBeginDragHandler,
         EventKind.Drag => c is IDragHandler,
         EventKind.EndDrag => c is IEndDragHandler,
+        EventKind.Enter => c is IPointerEnterHandler,
+        EventKind.Exit => c is IPointerExitHandler,
         _ => c is IDropHandler,
     };
 
@@ -274,6 +307,8 @@ public sealed class EventSystem : IFrameSystem
                     case EventKind.BeginDrag: ((IBeginDragHandler)c).OnBeginDrag(p); break;
                     case EventKind.Drag: ((IDragHandler)c).OnDrag(p); break;
                     case EventKind.EndDrag: ((IEndDragHandler)c).OnEndDrag(p); break;
+                    case EventKind.Enter: ((IPointerEnterHandler)c).OnPointerEnter(p); break;
+                    case EventKind.Exit: ((IPointerExitHandler)c).OnPointerExit(p); break;
                     default: ((IDropHandler)c).OnDrop(p); break;
                 }
             }
@@ -383,5 +418,7 @@ public sealed class EventSystem : IFrameSystem
         Drag,
         EndDrag,
         Drop,
+        Enter,
+        Exit,
     }
 }

@@ -39,6 +39,9 @@ public sealed class PointerEventData
     /// <summary>The object that takes the drag, or none.</summary>
     public SceneObject? PointerDrag { get; internal set; }
 
+    /// <summary>The object the pointer is over, as told by enter and exit, or none.</summary>
+    public SceneObject? PointerEnter { get; internal set; }
+
     /// <summary>The topmost object hit by the latest sample, or none.</summary>
     public SceneObject? PointerCurrentRaycast { get; internal set; }
 

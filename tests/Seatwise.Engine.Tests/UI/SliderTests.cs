@@ -76,4 +76,18 @@ public sealed class SliderTests
         _world.Press(new Vector2(240, 960));
         Assert.Equal(10f, slider.Value);
     }
+
+    [Fact]
+    public void PressingTheHandleKeepsTheValueUntilItIsDragged()
+    {
+        var slider = MakeSlider(0, 10);
+        slider.Value = 5;
+        _world.Frame();
+        _changes.Clear();
+        _world.Press(new Vector2(540 + 15, 960));
+        Assert.Equal(5, slider.Value);
+        _world.MoveTo(new Vector2(540 + 15 + 60, 960));
+        _world.Release(new Vector2(540 + 15 + 60, 960));
+        Assert.Equal(6, slider.Value, 3);
+    }
 }

@@ -5,11 +5,11 @@ using Seatwise.Engine.Rendering;
 namespace Seatwise.Engine.UI;
 
 /// <summary>
-/// Breaks styled text (style 0 throughout when no per-character styles are given) into lines and runs. Lines break at spaces, at explicit newlines and on either side
-/// of a wide (CJK) character, keeping closing punctuation off the start of a line; a word longer than
-/// the width is broken between characters. All buffers are
-/// kept between calls, so measuring allocates nothing once they have grown; building runs allocates
-/// their strings.
+/// Breaks styled text (style 0 throughout when no per-character styles are given) into lines and runs.
+/// Lines break at spaces, at explicit newlines and on either side of a wide (CJK) character, keeping
+/// closing punctuation off the start of a line; a word longer than the width is broken between
+/// characters. Buffers are kept between calls, so measuring allocates nothing once they have grown;
+/// building runs allocates their strings.
 /// </summary>
 internal sealed class TextLayoutEngine
 {

@@ -114,9 +114,10 @@ public sealed class EventSystem : IFrameSystem
                 }
                 Move(p, sample.ScreenPosition);
                 p.Delta = Vector2.Zero;
+                var overUI = _hit.IsUI;
                 Hover(p, p.PointerCurrentRaycast);
                 Press(p);
-                Touch.OnDown(sample.Finger, sample.ScreenPosition, _hit.IsUI);
+                Touch.OnDown(sample.Finger, sample.ScreenPosition, overUI);
                 break;
             case PointerAction.Move:
                 Move(p, sample.ScreenPosition);
@@ -130,6 +131,7 @@ public sealed class EventSystem : IFrameSystem
                 if (!p.IsPressed)
                 {
                     p.Position = sample.ScreenPosition;
+                    if (sample.Action == PointerAction.Cancel) Hover(p, null);
                     break;
                 }
                 Move(p, sample.ScreenPosition);

@@ -167,6 +167,26 @@ public sealed class SceneRendererTests
     }
 
     [Fact]
+    public void ImagesKeepTheSpriteAspectOrSliceByTheBorder()
+    {
+        var canvas = _world.Canvas();
+        var wide = UiWorld.Image(canvas, "Wide", Vector2.Zero, new Vector2(200, 200));
+        wide.Sprite = new Sprite("art/wide.svg", new Vector2(100, 50));
+        wide.PreserveAspect = true;
+        var panel = UiWorld.Image(canvas, "Panel", Vector2.Zero, new Vector2(300, 100));
+        panel.Sprite = new Sprite("art/panel.svg", new Vector2(64, 64)) { Border = new Vector4(16) };
+        panel.Type = ImageType.Sliced;
+        var plain = UiWorld.Image(canvas, "Plain", Vector2.Zero, new Vector2(300, 100));
+        plain.Type = ImageType.Sliced;
+        _world.Frame();
+
+        var calls = _world.Renderer.Calls;
+        Assert.Equal(["sprite", "sliced", "fill"], calls.Select(c => c.Kind));
+        Assert.Equal(new Engine.Core.Rect(-100, -50, 200, 100), calls[0].Rect);
+        Assert.Equal(new Engine.Core.Rect(-150, -50, 300, 100), calls[1].Rect);
+    }
+
+    [Fact]
     public void AFlippedSpriteDrawsMirrored()
     {
         _world.MainCamera();

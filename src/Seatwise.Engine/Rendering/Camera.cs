@@ -51,14 +51,14 @@ public sealed class Camera : Component
     }
 
     /// <summary>The world point under a screen point; z is the camera's.</summary>
-    public Vector3 ScreenToWorldPoint(Vector2 screen)
+    public Vector3 ScreenToWorld(Vector2 screen)
     {
         var p = (screen - ScreenSize / 2) * WorldUnitsPerPixel + Center;
         return new Vector3(p, Transform.Position.Z);
     }
 
     /// <summary>The screen point (pixels, y up) of a world point.</summary>
-    public Vector2 WorldToScreenPoint(Vector3 world) =>
+    public Vector2 WorldToScreen(Vector3 world) =>
         Vector2.Transform(new Vector2(world.X, world.Y), WorldToScreenMatrix);
 
     internal static Camera? MainOf(GameRuntime runtime)

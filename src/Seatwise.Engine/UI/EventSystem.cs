@@ -359,7 +359,7 @@ public sealed class EventSystem : IFrameSystem
         var camera = Camera.MainOf(_runtime);
         if (camera is not null)
         {
-            var p = camera.ScreenToWorldPoint(screen);
+            var p = camera.ScreenToWorld(screen);
             var world = new Vector2(p.X, p.Y);
             var collider = Physics2D.Physics2D.OverlapPoint(_runtime, world);
             if (collider is not null)

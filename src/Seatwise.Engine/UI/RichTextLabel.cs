@@ -38,7 +38,7 @@ public sealed class RichTextLabel : Label
         // through its camera (or the one given); outside any canvas the given camera maps the point.
         var canvas = Canvas;
         var mapping = canvas is null ? camera : canvas.EventCamera is { } own ? camera ?? own : null;
-        var world = mapping is null ? screenPoint : Flat(mapping.ScreenToWorldPoint(screenPoint));
+        var world = mapping is null ? screenPoint : Flat(mapping.ScreenToWorld(screenPoint));
         var local = Transform.InverseTransformPoint(world);
         var measurer = Measurer;
         var size = UsedFontSize;

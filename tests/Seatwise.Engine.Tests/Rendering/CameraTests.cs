@@ -15,13 +15,13 @@ public sealed class CameraTests
         var world = new UiWorld(width, height);
         var camera = world.MainCamera(size: 5, position: new Vector2(2, -1));
 
-        Assert.Equal(new Vector3(2, -1, -10), camera.ScreenToWorldPoint(new Vector2(width / 2, height / 2)));
-        var top = camera.ScreenToWorldPoint(new Vector2(width / 2, height));
+        Assert.Equal(new Vector3(2, -1, -10), camera.ScreenToWorld(new Vector2(width / 2, height / 2)));
+        var top = camera.ScreenToWorld(new Vector2(width / 2, height));
         Assert.Equal(4, top.Y, 4);
-        var corner = camera.ScreenToWorldPoint(Vector2.Zero);
+        var corner = camera.ScreenToWorld(Vector2.Zero);
         Assert.Equal(2 - 5 * width / height, corner.X, 4);
-        var back = camera.WorldToScreenPoint(new Vector3(3, 0.5f, 0));
-        var again = camera.ScreenToWorldPoint(back);
+        var back = camera.WorldToScreen(new Vector3(3, 0.5f, 0));
+        var again = camera.ScreenToWorld(back);
         Assert.Equal(3, again.X, 4);
         Assert.Equal(0.5f, again.Y, 4);
         Assert.Same(camera, Camera.Main);

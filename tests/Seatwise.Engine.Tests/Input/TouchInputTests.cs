@@ -112,4 +112,18 @@ public sealed class TouchInputTests
     }
 
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
+
+    [Fact]
+    public void PressesCanBeGivenAtWorldPoints()
+    {
+        var figure = Figure(new Vector3(2, -3, 0));
+        _world.Runtime.Input.DownAtWorld(new Vector3(2.2f, -3, 0));
+        _world.Frame();
+        _world.Runtime.Input.MoveAtWorld(new Vector3(4.2f, -1, 0));
+        _world.Frame();
+        _world.Runtime.Input.UpAtWorld(new Vector3(4.2f, -1, 0));
+        _world.Frame();
+        Assert.Equal(new Vector3(4, -1, 0), Round(figure.Transform.Position));
+        Assert.Equal(["down0", "up0"], _log);
+    }
 }

@@ -210,6 +210,7 @@ public sealed class EventSystem : IFrameSystem
         else pressed = Handler(hit, EventKind.Click);
         p.PointerPress = pressed;
         p.PointerDrag = Handler(hit, EventKind.Drag);
+        if (p.PointerDrag is not null) Execute(p.PointerDrag, EventKind.InitializeDrag, p);
     }
 
     private void DragStep(PointerEventData p)
@@ -285,6 +286,7 @@ public sealed class EventSystem : IFrameSystem
         EventKind.BeginDrag => c is IBeginDragHandler,
         EventKind.Drag => c is IDragHandler,
         EventKind.EndDrag => c is IEndDragHandler,
+        EventKind.InitializeDrag => c is IInitializePotentialDragHandler,
         EventKind.Enter => c is IPointerEnterHandler,
         EventKind.Exit => c is IPointerExitHandler,
         _ => c is IDropHandler,
@@ -309,6 +311,7 @@ public sealed class EventSystem : IFrameSystem
                     case EventKind.BeginDrag: ((IBeginDragHandler)c).OnBeginDrag(p); break;
                     case EventKind.Drag: ((IDragHandler)c).OnDrag(p); break;
                     case EventKind.EndDrag: ((IEndDragHandler)c).OnEndDrag(p); break;
+                    case EventKind.InitializeDrag: ((IInitializePotentialDragHandler)c).OnInitializePotentialDrag(p); break;
                     case EventKind.Enter: ((IPointerEnterHandler)c).OnPointerEnter(p); break;
                     case EventKind.Exit: ((IPointerExitHandler)c).OnPointerExit(p); break;
                     default: ((IDropHandler)c).OnDrop(p); break;
@@ -420,6 +423,7 @@ public sealed class EventSystem : IFrameSystem
         Drag,
         EndDrag,
         Drop,
+        InitializeDrag,
         Enter,
         Exit,
     }

@@ -10,7 +10,7 @@ namespace Seatwise.Engine.UI;
 /// (<see cref="Component.Enabled"/>) ends a drag in progress and stops the motion; while it is off the
 /// pointer does not move the content. Distances are in the content's parent space.
 /// </summary>
-public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     private RectTransform? _viewport;
     private bool _dragging;
@@ -83,7 +83,7 @@ public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandl
 
     public void StopMovement() => Velocity = Vector2.Zero;
 
-    public void OnPointerDown(PointerEventData eventData)
+    public void OnInitializePotentialDrag(PointerEventData eventData)
     {
         if (IsActiveAndEnabled && !_dragging) Velocity = Vector2.Zero;
     }

@@ -98,4 +98,28 @@ public sealed class ScrollRectTests
         _world.Tap(new Vector2(240 - 300, 960));
         Assert.Empty(log.Entries);
     }
+
+    [Fact]
+    public void ATapOnClickableContentIsAClickAndADragIsAScroll()
+    {
+        _scroll.Inertia = false;
+        var clicks = new List<string>();
+        var card = _content.Find("Card1")!.SceneObject;
+        card.AddComponent<ClickProbe>().Clicks = clicks;
+        var at = new Vector2(240 + 300, 960);
+
+        _world.Tap(at);
+        Assert.Equal(["Card1"], clicks);
+
+        _world.Drag(at, at + new Vector2(-100, 0), steps: 2);
+        Assert.Equal(["Card1"], clicks);
+        Assert.Equal(-100, _content.AnchoredPosition.X, 1);
+    }
+
+    private sealed class ClickProbe : Component, IPointerClickHandler
+    {
+        public List<string> Clicks { get; set; } = [];
+
+        public void OnPointerClick(PointerEventData eventData) => Clicks.Add(Name);
+    }
 }

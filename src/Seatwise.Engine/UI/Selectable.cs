@@ -85,6 +85,12 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     protected internal override void Awake() => _targetGraphic ??= GetComponent<Graphic>();
 
+    // A graphic added after the control is found before the first frame is drawn.
+    protected internal override void Start()
+    {
+        if (_targetGraphic is null && GetComponent<Graphic>() is { } graphic) TargetGraphic = graphic;
+    }
+
     protected internal override void OnEnable()
     {
         if (_targetGraphic is not null) _targetGraphic.TintSource = this;

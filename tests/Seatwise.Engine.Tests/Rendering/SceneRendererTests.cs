@@ -92,9 +92,10 @@ public sealed class SceneRendererTests
     public void AButtonTintsItsGraphicByState()
     {
         var canvas = _world.Canvas();
-        var image = UiWorld.Image(canvas, "Button", Vector2.Zero, new Vector2(200, 100));
+        var rect = UiWorld.Rect(canvas, "Button", Vector2.Zero, new Vector2(200, 100));
+        var button = rect.SceneObject.AddComponent<Button>();
+        var image = rect.SceneObject.AddComponent<Image>();
         image.Color = new Color(0, 1, 0);
-        var button = image.SceneObject.AddComponent<Button>();
         _world.Frame();
         Assert.Equal(new Color(0, 1, 0), _world.Renderer.Calls[0].Color);
 

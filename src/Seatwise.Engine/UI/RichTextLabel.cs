@@ -40,12 +40,11 @@ public sealed class RichTextLabel : Label
     {
         var layout = Layout;
         if (layout.Runs.Count == 0) return -1;
+        // An overlay canvas's world is the screen, whatever camera the caller passes; a camera canvas maps
+        // through its camera (or the one given); outside any canvas the given camera maps the point.
         var canvas = Canvas;
-        Vector2 world;
-        if (canvas is null || canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay || canvas.EventCamera is null)
-            world = camera is not null && canvas is null ? Flat(camera.ScreenToWorldPoint(screenPoint)) : screenPoint;
-        else
-            world = Flat((camera ?? canvas.EventCamera).ScreenToWorldPoint(screenPoint));
+        var mapping = canvas is null ? camera : canvas.EventCamera is { } own ? camera ?? own : null;
+        var world = mapping is null ? screenPoint : Flat(mapping.ScreenToWorld(screenPoint));
         var local = Transform.InverseTransformPoint(world);
         var measurer = Measurer;
         var size = UsedFontSize;

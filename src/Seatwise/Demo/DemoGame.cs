@@ -23,7 +23,7 @@ public static class DemoGame
     {
         context.ClearColor = Backdrop;
         context.Runtime.Scenes.Register(0, "Demo", scene => scene.Add(new SceneObject("Spinner")).AddComponent<DemoSpinner>());
-        var picture = context.Art.Load(Path.Combine(AppContext.BaseDirectory, "Demo", "demo-seat.svg"));
+        var picture = context.Art.Load(context.Settings.GetString("demo.picture") ?? Path.Combine(AppContext.BaseDirectory, "Demo", "demo-seat.svg"));
         var title = Layout(context.Text, "Seatwise", 120, bold: true);
         var greeting = Layout(context.Text, "Hello · Привет · こんにちは · 안녕하세요", 44, bold: false);
         DemoSpinner? spinner = null;

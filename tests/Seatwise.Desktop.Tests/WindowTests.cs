@@ -1,0 +1,78 @@
+using SkiaSharp;
+using Xunit.Abstractions;
+
+namespace Seatwise.Desktop.Tests;
+
+/// <summary>The real program in a real window: screenshots of the back buffer, art placeholders, the data folder.</summary>
+public sealed class WindowTests(XDisplay display, ITestOutputHelper output) : IClassFixture<XDisplay>, IDisposable
+{
+    private readonly string _dataDir = Directory.CreateTempSubdirectory("seatwise-window-").FullName;
+
+    [SkippableFact]
+    public void WindowDrawsTheDemoAndSavesAScreenshotThatIsNotBlank()
+    {
+        var shot = Path.Combine(_dataDir, "shots", "demo.png");
+        var result = RunGame("--data-dir", _dataDir, "--screenshot", $"2:{shot}", "--quit-after", "3");
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.True(File.Exists(shot), $"no screenshot at {shot}\n{result.Output}");
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.Equal(540, bitmap.Width);
+        Assert.Equal(960, bitmap.Height);
+        Assert.True(DistinctColours(bitmap) >= 6, "the screenshot is nearly blank");
+        var log = File.ReadAllText(Path.Combine(_dataDir, "log.txt"));
+        Assert.Contains("Screenshot saved to " + shot, log);
+    }
+
+    [SkippableFact]
+    public void MissingArtIsLoggedOnceAndDrawnAsACheckerWhileTheGameGoesOn()
+    {
+        var shot = Path.Combine(_dataDir, "missing.png");
+        var result = RunGame("--data-dir", _dataDir, "--set", "demo.picture=art/no-such-picture.svg",
+            "--screenshot", $"1.5:{shot}", "--quit-after", "2");
+
+        Assert.Equal(0, result.ExitCode);
+        using var bitmap = SKBitmap.Decode(shot);
+        var magenta = 0;
+        for (var y = 0; y < bitmap.Height; y += 2)
+            for (var x = 0; x < bitmap.Width; x += 2)
+            {
+                var c = bitmap.GetPixel(x, y);
+                if (c.Red > 200 && c.Green < 60 && c.Blue > 200) magenta++;
+            }
+        Assert.True(magenta > 500, $"only {magenta} magenta samples: no placeholder drawn");
+        var log = File.ReadAllLines(Path.Combine(_dataDir, "log.txt"));
+        Assert.Single(log, line => line.Contains("art/no-such-picture.svg"));
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_dataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private GameProcess.Result RunGame(params string[] args)
+    {
+        Skip.If(display.Name is null, display.Problem);
+        var result = GameProcess.Run(display.Name!, args, TimeSpan.FromSeconds(90));
+        output.WriteLine(result.Output);
+        return result;
+    }
+
+    private static int DistinctColours(SKBitmap bitmap)
+    {
+        var colours = new HashSet<uint>();
+        for (var y = 0; y < bitmap.Height; y += 4)
+            for (var x = 0; x < bitmap.Width; x += 4)
+            {
+                var c = bitmap.GetPixel(x, y);
+                colours.Add((uint)((c.Red >> 4) << 8 | (c.Green >> 4) << 4 | (c.Blue >> 4)));
+            }
+        return colours.Count;
+    }
+}

@@ -35,9 +35,18 @@ public static class Startup
 
         var contentDirectory = Path.Combine(AppContext.BaseDirectory, "content");
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataDirectoryFromSettings(contentDirectory, options) ?? DefaultDataDirectory());
-        Directory.CreateDirectory(dataDirectory);
-        using var logFile = new FileLogSink(Path.Combine(dataDirectory, "log.txt"));
-        Log.SetSinks(new ConsoleLogSink(), logFile);
+        FileLogSink? logFile = null;
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+            logFile = new FileLogSink(Path.Combine(dataDirectory, "log.txt"));
+            Log.SetSinks(new ConsoleLogSink(), logFile);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.SetSinks(new ConsoleLogSink());
+            Log.Error($"Data folder {dataDirectory} cannot be written ({ex.Message}); nothing will be kept after this run");
+        }
         if (!Directory.Exists(contentDirectory)) Log.Error($"Content folder {contentDirectory} not found");
         var settings = BuildSettings(contentDirectory, dataDirectory, options);
         Log.Info($"Data folder: {dataDirectory}");
@@ -53,9 +62,15 @@ public static class Startup
             QuitAfterSeconds = options.QuitAfterSeconds,
             IsDevelopment = options.IsDevelopment,
         };
-        var code = DesktopHost.Run(runtime, hostOptions, define);
-        Log.SetSinks(new ConsoleLogSink());
-        return code;
+        try
+        {
+            return DesktopHost.Run(runtime, hostOptions, define);
+        }
+        finally
+        {
+            Log.SetSinks(new ConsoleLogSink());
+            logFile?.Dispose();
+        }
     }
 
     /// <summary>

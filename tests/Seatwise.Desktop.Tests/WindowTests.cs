@@ -45,6 +45,30 @@ public sealed class WindowTests(XDisplay display, ITestOutputHelper output) : IC
         Assert.Single(log, line => line.Contains("art/no-such-picture.svg"));
     }
 
+    [SkippableFact]
+    public void ATooSmallWindowIsHeldAtTheMinimumAndTranslucentPngArtBlendsOnce()
+    {
+        var png = Path.Combine(_dataDir, "half-green.png");
+        using (var art = new SKBitmap(new SKImageInfo(32, 32, SKColorType.Rgba8888, SKAlphaType.Unpremul)))
+        {
+            art.Erase(new SKColor(0, 200, 80, 128));
+            using var data = art.Encode(SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(png, data.ToArray());
+        }
+        var shot = Path.Combine(_dataDir, "small.png");
+        var result = RunGame("--data-dir", _dataDir, "--set", "window.width=200", "--set", "window.height=300",
+            "--set", $"demo.picture={png}", "--screenshot", $"1.5:{shot}", "--quit-after", "2");
+
+        Assert.Equal(0, result.ExitCode);
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.Equal((320, 480), (bitmap.Width, bitmap.Height));
+        // Half-transparent green over the demo's card (#f4efe1), at the picture's centre.
+        var c = bitmap.GetPixel(160, 480 - 225);
+        Assert.InRange(c.Red, 114, 130);
+        Assert.InRange(c.Green, 211, 227);
+        Assert.InRange(c.Blue, 144, 160);
+    }
+
     public void Dispose()
     {
         try

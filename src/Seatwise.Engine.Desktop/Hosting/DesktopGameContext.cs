@@ -51,5 +51,5 @@ public sealed class DesktopGameContext
     /// <summary>Adds a drawing step, called every frame in the order added, between the frame's steps and its end.</summary>
     public void AddDrawer(Action<IRenderer> draw) => _drawers.Add(draw);
 
-    internal IReadOnlyList<Action<IRenderer>> Drawers => _drawers;
+    internal List<Action<IRenderer>> Drawers => _drawers;
 }

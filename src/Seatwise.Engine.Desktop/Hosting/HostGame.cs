@@ -38,6 +38,7 @@ internal sealed class HostGame : Game
     private bool _focused = true;
     private bool _resizing;
     private bool _quitDone;
+    private bool _quitAfterDone;
 
     public HostGame(GameRuntime runtime, DesktopHostOptions options, GameDefinition define)
     {
@@ -125,11 +126,12 @@ internal sealed class HostGame : Game
         if (_renderer is not null && _context is not null)
         {
             _renderer.Begin();
-            foreach (var draw in _context.Drawers)
+            var drawers = _context.Drawers;
+            for (var i = 0; i < drawers.Count; i++)
             {
                 try
                 {
-                    draw(_renderer);
+                    drawers[i](_renderer);
                 }
                 catch (Exception ex)
                 {
@@ -145,8 +147,9 @@ internal sealed class HostGame : Game
             _runtime.EndFrame();
             _frameOpen = false;
         }
-        if (_options.QuitAfterSeconds is { } limit && _runtime.Time.RealtimeSinceStartup >= limit)
+        if (_options.QuitAfterSeconds is { } limit && !_quitAfterDone && _runtime.Time.RealtimeSinceStartup >= limit)
         {
+            _quitAfterDone = true;
             Log.Info($"Quitting after {limit:0.###} s as asked");
             Exit();
         }

@@ -24,17 +24,18 @@ public static class DemoGame
         context.ClearColor = Backdrop;
         context.Runtime.Scenes.Register(0, "Demo", scene => scene.Add(new SceneObject("Spinner")).AddComponent<DemoSpinner>());
         var picture = context.Art.Load(context.Settings.GetString("demo.picture") ?? Path.Combine(AppContext.BaseDirectory, "Demo", "demo-seat.svg"));
+        var card = context.Art.Load(Path.Combine(AppContext.BaseDirectory, "Demo", "demo-card.svg")) with { Border = new Vector4(48) };
         var title = Layout(context.Text, "Seatwise", 120, bold: true);
         var greeting = Layout(context.Text, "Hello · Привет · こんにちは · 안녕하세요", 44, bold: false);
         DemoSpinner? spinner = null;
         context.AddDrawer(renderer =>
         {
             if (spinner is not { IsAlive: true }) spinner = Seatwise.Engine.Runtime.GameRuntime.Current.FindObjectOfType<DemoSpinner>(false);
-            Draw(renderer, picture, title, greeting, spinner?.Angle ?? 0);
+            Draw(renderer, card, picture, title, greeting, spinner?.Angle ?? 0);
         });
     }
 
-    private static void Draw(IRenderer renderer, Sprite picture, TextLayout title, TextLayout greeting, float angle)
+    private static void Draw(IRenderer renderer, Sprite card, Sprite picture, TextLayout title, TextLayout greeting, float angle)
     {
         var screen = renderer.ScreenSize;
         var scale = Math.Min(screen.X / CanvasWidth, screen.Y / CanvasHeight);
@@ -43,7 +44,7 @@ public static class DemoGame
         renderer.SetView(view);
         var identity = Matrix3x2.Identity;
         renderer.FillRect(new Rect(0, 0, CanvasWidth, CanvasHeight), identity, Panel);
-        renderer.FillRect(new Rect(90, 260, 900, 1400), identity, Card);
+        renderer.DrawSliced(card, new Rect(90, 260, 900, 1400), identity, Card);
 
         renderer.DrawText(title, Matrix3x2.CreateTranslation(540 - title.Size.X / 2, 1480), Ink);
         renderer.DrawText(greeting, Matrix3x2.CreateTranslation(540 - greeting.Size.X / 2, 1360), Ink);

@@ -56,6 +56,18 @@ public sealed class PointerTrackerTests
     }
 
     [Fact]
+    public void AReleaseReportedOutsideTheWindowIsACancel()
+    {
+        Mouse(true, 100, 100);
+        Mouse(false, 900, 100);
+        Assert.Equal(
+        [
+            new PointerSample(0, PointerAction.Down, new Vector2(100, 860)),
+            new PointerSample(0, PointerAction.Cancel, new Vector2(100, 860)),
+        ], Frame());
+    }
+
+    [Fact]
     public void APressThatStartsOutsideTheWindowIsNotAPress()
     {
         Mouse(true, -5, 100);

@@ -27,15 +27,17 @@ public sealed class PointerTracker
     public void Mouse(bool pressed, Vector2 windowPosition, Vector2 windowSize, InputQueue queue)
     {
         var position = ToScreen(windowPosition, windowSize);
+        var inside = Inside(windowPosition, windowSize);
         if (!pressed)
         {
-            if (_mouseDown) queue.Push(new PointerSample(0, PointerAction.Up, position));
+            // Some platforms report the button released as soon as the pointer leaves the window.
+            if (_mouseDown)
+                queue.Push(inside ? new PointerSample(0, PointerAction.Up, position) : new PointerSample(0, PointerAction.Cancel, _mousePosition));
             _mouseDown = false;
             _mouseSuppressed = false;
             return;
         }
         if (_mouseSuppressed) return;
-        var inside = Inside(windowPosition, windowSize);
         if (!_mouseDown)
         {
             if (!inside)

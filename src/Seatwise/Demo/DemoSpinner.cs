@@ -1,12 +1,25 @@
 using Seatwise.Engine.Core;
+using Seatwise.Engine.Input;
+using Seatwise.Engine.Logging;
 using Seatwise.Engine.Timing;
 
 namespace Seatwise.Demo;
 
-/// <summary>Turns the demo picture, so a screenshot shows that frames run.</summary>
+/// <summary>Turns the demo picture, so a screenshot shows that frames run; a press turns it the other way.</summary>
 public sealed class DemoSpinner : Component
 {
+    private float _direction = 1;
+
     public float Angle { get; private set; }
 
-    protected override void Update() => Angle += Time.DeltaTime * 0.8f;
+    protected override void Update()
+    {
+        foreach (var sample in SceneObject.Runtime.Input.Frame)
+        {
+            if (sample.Action is PointerAction.Move) continue;
+            Log.Info($"Demo: finger {sample.Finger} {sample.Action} at ({sample.ScreenPosition.X:0}, {sample.ScreenPosition.Y:0})");
+            if (sample.Action == PointerAction.Down) _direction = -_direction;
+        }
+        Angle += Time.DeltaTime * 0.8f * _direction;
+    }
 }

@@ -27,4 +27,15 @@ public sealed class RendererMathTests
     [InlineData(2000f, 512)]
     public void GlyphCacheSizesAreWholeAndCoarserWhenLarge(float exact, int cached) =>
         Assert.Equal(cached, DesktopRenderer.CachedFontSize(exact));
+
+    [Fact]
+    public void UnturnedTextIsMovedOntoWholePixelsAndTurnedTextIsNot()
+    {
+        var scaled = System.Numerics.Matrix3x2.CreateScale(0.5f) * System.Numerics.Matrix3x2.CreateTranslation(10.3f, 20.7f);
+        var at = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(3, 5), DesktopRenderer.SnapToPixels(scaled, new(3, 5)));
+        Assert.Equal(new System.Numerics.Vector2(12, 23), at);
+
+        var turned = System.Numerics.Matrix3x2.CreateRotation(0.3f) * System.Numerics.Matrix3x2.CreateTranslation(10.3f, 20.7f);
+        Assert.Equal(turned, DesktopRenderer.SnapToPixels(turned, new(3, 5)));
+    }
 }

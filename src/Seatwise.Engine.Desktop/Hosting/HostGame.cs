@@ -84,6 +84,7 @@ internal sealed class HostGame : Game
         _runtime.AddService<IRenderer>(_renderer);
         _runtime.AddService<IArtLibrary>(art);
         if (fonts is not null) _runtime.AddService<ITextMeasurer>(fonts);
+        _runtime.AddService(_options.Settings);
         _context = new DesktopGameContext(_runtime, _options, _renderer, art, fonts) { AudioAvailable = AudioAvailable };
         _runtime.MakeCurrent();
         try
@@ -168,9 +169,10 @@ internal sealed class HostGame : Game
         if (_quitDone) return;
         _quitDone = true;
         _runtime.MakeCurrent();
+        var askedByGame = _runtime.QuitRequested;
         _runtime.Quit();
-        // A quit asked for by the game has already marked the runtime, and Quit does nothing then.
-        _runtime.Preferences.Save();
+        // A quit asked for by the game has already marked the runtime, and Quit then writes nothing.
+        if (askedByGame) _runtime.Preferences.Save();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

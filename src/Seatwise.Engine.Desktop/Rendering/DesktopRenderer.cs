@@ -138,7 +138,7 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
             var font = face.Glyphs.GetFont(cached);
             var unitsPerPixel = run.FontSize * face.CacheSizeFactor / cached;
             var baseline = cached * face.Metrics.Ascender / (face.Metrics.Ascender - face.Metrics.Descender);
-            _batch.SetGlyphTransform(new QuadBatch.GlyphTransform(m, run.Position, unitsPerPixel, MathF.Round(baseline)));
+            _batch.SetGlyphTransform(new QuadBatch.GlyphTransform(SnapToPixels(m, run.Position), run.Position, unitsPerPixel, MathF.Round(baseline)));
             font.DrawText(_batch, run.Text, Microsoft.Xna.Framework.Vector2.Zero, Premultiply(run.Color * color));
         }
     }
@@ -168,6 +168,18 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
         if (exact <= 48) return Math.Max(1, (int)MathF.Round(exact));
         if (exact <= 128) return (int)MathF.Round(exact / 4) * 4;
         return Math.Min(512, (int)MathF.Round(exact / 16) * 16);
+    }
+
+    /// <summary>
+    /// Unturned text starts on a whole pixel, so its glyphs (rasterised on whole pixels) stay sharp;
+    /// turned text is left where it is.
+    /// </summary>
+    internal static Matrix3x2 SnapToPixels(Matrix3x2 m, Vector2 origin)
+    {
+        if (m.M12 != 0 || m.M21 != 0) return m;
+        var at = Vector2.Transform(origin, m);
+        var snapped = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
+        return m * Matrix3x2.CreateTranslation(snapped - at);
     }
 
     /// <summary>The clip in back-buffer pixels (y down), as the scissor wants it.</summary>

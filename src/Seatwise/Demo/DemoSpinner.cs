@@ -14,8 +14,10 @@ public sealed class DemoSpinner : Component
 
     protected override void Update()
     {
-        foreach (var sample in SceneObject.Runtime.Input.Frame)
+        var samples = SceneObject.Runtime.Input.Frame;
+        for (var i = 0; i < samples.Count; i++)
         {
+            var sample = samples[i];
             if (sample.Action is PointerAction.Move) continue;
             Log.Info($"Demo: finger {sample.Finger} {sample.Action} at ({sample.ScreenPosition.X:0}, {sample.ScreenPosition.Y:0})");
             if (sample.Action == PointerAction.Down) _direction = -_direction;

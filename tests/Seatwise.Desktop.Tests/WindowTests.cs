@@ -69,6 +69,18 @@ public sealed class WindowTests(XDisplay display, ITestOutputHelper output) : IC
         Assert.InRange(c.Blue, 144, 160);
     }
 
+    [SkippableFact]
+    public void TheGameAskingToQuitClosesTheWindowAndKeepsWhatItStoredThatFrame()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var result = RunGame("--data-dir", _dataDir, "--set", "demo.quitAt=1", "--quit-after", "60");
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(45), "the window stayed open after the game asked to quit");
+        Assert.DoesNotContain("Quitting after", result.Output);
+        Assert.Contains("\"DemoQuitFrame\"", File.ReadAllText(Path.Combine(_dataDir, "prefs.json")));
+    }
+
     public void Dispose()
     {
         try

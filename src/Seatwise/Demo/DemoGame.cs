@@ -22,7 +22,8 @@ public static class DemoGame
     public static void Define(DesktopGameContext context)
     {
         context.ClearColor = Backdrop;
-        context.Runtime.Scenes.Register(0, "Demo", scene => scene.Add(new SceneObject("Spinner")).AddComponent<DemoSpinner>());
+        var quitAt = (float)context.Settings.GetDouble("demo.quitAt");
+        context.Runtime.Scenes.Register(0, "Demo", scene => scene.Add(new SceneObject("Spinner")).AddComponent<DemoSpinner>().QuitAt = quitAt);
         var picture = context.Art.Load(context.Settings.GetString("demo.picture") ?? Path.Combine(AppContext.BaseDirectory, "Demo", "demo-seat.svg"));
         var card = context.Art.Load(Path.Combine(AppContext.BaseDirectory, "Demo", "demo-card.svg")) with { Border = new Vector4(48) };
         var title = Layout(context.Text, "Seatwise", 120, bold: true);

@@ -1,6 +1,7 @@
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Input;
 using Seatwise.Engine.Logging;
+using Seatwise.Engine.Preferences;
 using Seatwise.Engine.Timing;
 
 namespace Seatwise.Demo;
@@ -11,6 +12,9 @@ public sealed class DemoSpinner : Component
     private float _direction = 1;
 
     public float Angle { get; private set; }
+
+    /// <summary>Seconds after which the demo stores a value and asks to quit, as a game's quit button does (0: never).</summary>
+    public float QuitAt { get; set; }
 
     protected override void Update()
     {
@@ -23,5 +27,11 @@ public sealed class DemoSpinner : Component
             if (sample.Action == PointerAction.Down) _direction = -_direction;
         }
         Angle += Time.DeltaTime * 0.8f * _direction;
+        if (QuitAt > 0 && Time.RealtimeSinceStartup >= QuitAt)
+        {
+            QuitAt = 0;
+            Prefs.SetInt("DemoQuitFrame", (int)Time.FrameCount);
+            SceneObject.Runtime.RequestQuit();
+        }
     }
 }

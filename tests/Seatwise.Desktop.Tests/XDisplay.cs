@@ -24,24 +24,25 @@ public sealed class XDisplay : IDisposable
             Problem = "no display: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb)";
             return;
         }
-        for (var number = 99; number < 140 && Name is null; number++)
+        // Xvfb picks a free display itself and names it on the descriptor given (its standard output).
+        var server = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
-            var server = Process.Start(new ProcessStartInfo(xvfb, $":{number} -screen 0 1280x1024x24 -nolisten tcp")
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-                UseShellExecute = false,
-            })!;
-            server.OutputDataReceived += (_, _) => { };
-            server.ErrorDataReceived += (_, _) => { };
-            server.BeginOutputReadLine();
-            server.BeginErrorReadLine();
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (DateTime.UtcNow < deadline && !server.HasExited && !File.Exists($"/tmp/.X11-unix/X{number}")) Thread.Sleep(50);
-            if (server.HasExited) continue;
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        })!;
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var line = server.StandardOutput.ReadLineAsync();
+        if (line.Wait(TimeSpan.FromSeconds(15)) && int.TryParse(line.Result, out var number))
+        {
             _server = server;
             Name = $":{number}";
+        }
+        else
+        {
+            if (!server.HasExited) server.Kill();
+            server.Dispose();
         }
         if (Name is null) Problem = "no display: Xvfb could not be started";
     }

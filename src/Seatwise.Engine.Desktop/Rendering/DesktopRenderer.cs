@@ -45,6 +45,7 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
     {
         _textures.BeginFrame();
         var size = ScreenSize;
+        _device.Viewport = new Viewport(0, 0, (int)size.X, (int)size.Y);
         _batch.Begin((int)size.X, (int)size.Y);
         _view = Matrix3x2.Identity;
         _clips.Clear();

@@ -5,12 +5,15 @@ namespace Seatwise.Engine.Desktop.Rendering;
 
 /// <summary>
 /// GPU textures of art files: SVG rasterised per size bucket, PNG loaded once, both premultiplied.
-/// A file that cannot be loaded is reported once and draws as a magenta and grey checker. Buckets of a
-/// picture not drawn for a while are released, keeping at most a few per file.
+/// A file that cannot be loaded is reported once and draws as a magenta and grey checker. SVG buckets
+/// not drawn for a while (a zoom that has moved on) are released.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    private const int BucketsPerFile = 3;
+    /// <summary>Frames an SVG bucket may go undrawn before it is released.</summary>
+    public const int IdleFrames = 600;
+
+    private const int SweepEvery = 120;
 
     private readonly GraphicsDevice _device;
     private readonly ArtFiles _files;
@@ -54,14 +57,16 @@ public sealed class TextureCache : IDisposable
         var texture = Load(path, svg, bucket, intrinsicSize);
         if (texture is null) return Placeholder;
         _textures[(path, bucket)] = new Entry(texture) { LastUsed = _frame };
-        if (svg) TrimBuckets(path);
         return texture;
     }
 
-    /// <summary>Marks a new frame and releases textures queued for release (never while a batch may use them).</summary>
+    /// <summary>Marks a new frame and now and then releases idle SVG buckets (before any draw, so no batch holds them).</summary>
     public void BeginFrame()
     {
         _frame++;
+        if (_frame % SweepEvery != 0) return;
+        foreach (var (key, entry) in _textures)
+            if (key.Bucket != 0 && _frame - entry.LastUsed > IdleFrames) _evict.Add(key);
         foreach (var key in _evict)
         {
             if (_textures.Remove(key, out var entry)) entry.Texture.Dispose();
@@ -93,24 +98,6 @@ public sealed class TextureCache : IDisposable
             _files.Report(path, ex is FileNotFoundException or DirectoryNotFoundException ? "file not found" : ex.Message);
             return null;
         }
-    }
-
-    private void TrimBuckets(string path)
-    {
-        var count = 0;
-        (string, int) oldest = default;
-        var oldestUse = long.MaxValue;
-        foreach (var (key, entry) in _textures)
-        {
-            if (!string.Equals(key.Path, path, StringComparison.Ordinal)) continue;
-            count++;
-            if (entry.LastUsed < oldestUse)
-            {
-                oldestUse = entry.LastUsed;
-                oldest = key;
-            }
-        }
-        if (count > BucketsPerFile) _evict.Add(oldest);
     }
 
     private static Texture2D MakePlaceholder(GraphicsDevice device)

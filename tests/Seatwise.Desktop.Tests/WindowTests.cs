@@ -63,7 +63,7 @@ public sealed class WindowTests(XDisplay display, ITestOutputHelper output) : IC
         using var bitmap = SKBitmap.Decode(shot);
         Assert.Equal((320, 480), (bitmap.Width, bitmap.Height));
         // Half-transparent green over the demo's card (#f4efe1), at the picture's centre.
-        var c = bitmap.GetPixel(160, 480 - 225);
+        var c = bitmap.GetPixel(160, 480 - 186);
         Assert.InRange(c.Red, 114, 130);
         Assert.InRange(c.Green, 211, 227);
         Assert.InRange(c.Blue, 144, 160);

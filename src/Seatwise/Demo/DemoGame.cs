@@ -27,7 +27,7 @@ public static class DemoGame
         var picture = context.Art.Load(context.Settings.GetString("demo.picture") ?? Path.Combine(AppContext.BaseDirectory, "Demo", "demo-seat.svg"));
         var card = context.Art.Load(Path.Combine(AppContext.BaseDirectory, "Demo", "demo-card.svg")) with { Border = new Vector4(48) };
         var title = Layout(context.Text, "Seatwise", 120, bold: true);
-        var greeting = Layout(context.Text, "Hello · Привет · こんにちは · 안녕하세요", 44, bold: false);
+        var greeting = Greetings.Select(line => Layout(context.Text, line, 40, bold: false)).ToArray();
         DemoSpinner? spinner = null;
         context.AddDrawer(renderer =>
         {
@@ -36,7 +36,19 @@ public static class DemoGame
         });
     }
 
-    private static void Draw(IRenderer renderer, Sprite card, Sprite picture, TextLayout title, TextLayout greeting, float angle)
+    private static readonly string[] Greetings =
+    [
+        "English: Take a seat, please",
+        "Русский: Садитесь, пожалуйста",
+        "Français: Asseyez-vous, s'il vous plaît",
+        "Deutsch: Nehmen Sie bitte Platz",
+        "日本語: どうぞお座りください",
+        "한국어: 앉으세요",
+        "Português: Sente-se, por favor",
+        "Español: Siéntese, por favor",
+    ];
+
+    private static void Draw(IRenderer renderer, Sprite card, Sprite picture, TextLayout title, TextLayout[] greeting, float angle)
     {
         var screen = renderer.ScreenSize;
         var scale = Math.Min(screen.X / CanvasWidth, screen.Y / CanvasHeight);
@@ -48,10 +60,11 @@ public static class DemoGame
         renderer.DrawSliced(card, new Rect(90, 260, 900, 1400), identity, Card);
 
         renderer.DrawText(title, Matrix3x2.CreateTranslation(540 - title.Size.X / 2, 1480), Ink);
-        renderer.DrawText(greeting, Matrix3x2.CreateTranslation(540 - greeting.Size.X / 2, 1360), Ink);
+        for (var i = 0; i < greeting.Length; i++)
+            renderer.DrawText(greeting[i], Matrix3x2.CreateTranslation(540 - greeting[i].Size.X / 2, 1370 - i * 60), Ink);
 
-        var side = 520f;
-        var world = Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(540, 900);
+        var side = 380f;
+        var world = Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(540, 745);
         renderer.DrawSprite(picture, new Rect(-side / 2, -side / 2, side, side), world, Color.White);
 
         // A strip of stripes sliding under a clip, the way a scroll view shows its content.

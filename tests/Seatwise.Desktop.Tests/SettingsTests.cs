@@ -62,6 +62,14 @@ public sealed class SettingsTests : IDisposable
             new DesktopHostOptions { ContentDirectory = _dir, DataDirectory = _dir }.WindowHeight));
     }
 
+    [Theory]
+    [InlineData(540, 960, 1280, 1024, 540, 960)]
+    [InlineData(540, 960, 1366, 768, 409, 728)]
+    [InlineData(540, 960, 640, 480, 320, 480)]
+    [InlineData(540, 960, 0, 0, 540, 960)]
+    public void TheWindowShrinksToFitASmallDisplayKeepingItsShape(int w, int h, int dw, int dh, int fw, int fh) =>
+        Assert.Equal((fw, fh), DesktopHostOptions.FitToDisplay(w, h, dw, dh));
+
     [Fact]
     public void CommandLineOptionsAreRead()
     {

@@ -29,4 +29,16 @@ public sealed class DesktopHostOptions
     public int WindowWidth => Math.Max(MinimumWidth, Settings.GetInt("window.width", 540));
 
     public int WindowHeight => Math.Max(MinimumHeight, Settings.GetInt("window.height", 960));
+
+    /// <summary>
+    /// A window size that fits on a display of the given size (less room for a title bar), scaled down
+    /// keeping its shape but never below the minimum.
+    /// </summary>
+    public static (int Width, int Height) FitToDisplay(int width, int height, int displayWidth, int displayHeight)
+    {
+        const int titleBar = 40;
+        if (displayWidth <= 0 || displayHeight <= titleBar) return (width, height);
+        var k = Math.Min(1.0, Math.Min(displayWidth / (double)width, (displayHeight - titleBar) / (double)height));
+        return (Math.Max(MinimumWidth, (int)(width * k)), Math.Max(MinimumHeight, (int)(height * k)));
+    }
 }

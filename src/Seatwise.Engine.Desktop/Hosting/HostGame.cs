@@ -48,10 +48,20 @@ internal sealed class HostGame : Game
         _screenshots = [.. options.Screenshots.OrderBy(s => s.Seconds)];
         var maxFps = options.Settings.GetDouble("window.maxFps", 60);
         _frameSeconds = maxFps > 0 ? 1 / maxFps : 0;
+        var (width, height) = (options.WindowWidth, options.WindowHeight);
+        try
+        {
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            (width, height) = DesktopHostOptions.FitToDisplay(width, height, display.Width, display.Height);
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or NullReferenceException)
+        {
+            Log.Warning($"The display size could not be read ({ex.Message}); the window keeps its size");
+        }
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.WindowWidth,
-            PreferredBackBufferHeight = options.WindowHeight,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = true,
             PreferMultiSampling = false,
             GraphicsProfile = GraphicsProfile.HiDef,

@@ -32,6 +32,7 @@ internal sealed class HostGame : Game
     private readonly HashSet<string> _drawErrors = new(StringComparer.Ordinal);
     private readonly double _frameSeconds;
     private DesktopRenderer? _renderer;
+    private FontTextMeasurer? _fonts;
     private DesktopGameContext? _context;
     private TimeSpan _lastFrame;
     private bool _frameOpen;
@@ -88,7 +89,7 @@ internal sealed class HostGame : Game
     protected override void LoadContent()
     {
         var files = new ArtFiles(_options.ContentDirectory);
-        var fonts = LoadFonts(Path.Combine(_options.ContentDirectory, "fonts"));
+        var fonts = _fonts = LoadFonts(Path.Combine(_options.ContentDirectory, "fonts"));
         _renderer = new DesktopRenderer(GraphicsDevice, files, fonts);
         var art = new ArtLibrary(files);
         _runtime.AddService<IRenderer>(_renderer);
@@ -169,7 +170,12 @@ internal sealed class HostGame : Game
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing) _renderer?.Dispose();
+        if (disposing)
+        {
+            _renderer?.Dispose();
+            _fonts?.Regular.Dispose();
+            if (!ReferenceEquals(_fonts?.Bold, _fonts?.Regular)) _fonts?.Bold.Dispose();
+        }
         base.Dispose(disposing);
     }
 
@@ -187,6 +193,9 @@ internal sealed class HostGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        foreach (var shot in _screenshots)
+            Log.Warning($"Screenshot {shot.Path} was not taken: the game ended after {_runtime.Time.RealtimeSinceStartup:0.##} s");
+        _screenshots.Clear();
         QuitRuntime();
         base.OnExiting(sender, args);
     }

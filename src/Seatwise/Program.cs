@@ -1,1 +1,4 @@
-Console.WriteLine("Seatwise");
+using Seatwise;
+using Seatwise.Demo;
+
+return Startup.Run(args, DemoGame.Define);

@@ -45,6 +45,6 @@ public sealed class Finger
     private static Vector3 ToWorld(Vector2 screen, Camera? camera)
     {
         camera ??= Camera.Main;
-        return camera is null ? new Vector3(screen, 0) : camera.ScreenToWorldPoint(screen);
+        return camera is null ? new Vector3(screen, 0) : camera.ScreenToWorld(screen);
     }
 }

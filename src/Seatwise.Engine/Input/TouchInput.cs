@@ -137,7 +137,7 @@ public sealed class TouchInput
         if (Selectables.Count == 0) return;
         var camera = Camera.MainOf(_runtime);
         if (camera is null) return;
-        var p = camera.ScreenToWorldPoint(finger.ScreenPosition);
+        var p = camera.ScreenToWorld(finger.ScreenPosition);
         _hits.Clear();
         var colliders = SceneRegistry.Of(_runtime).Colliders;
         foreach (var c in colliders)

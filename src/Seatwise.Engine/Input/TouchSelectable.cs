@@ -54,7 +54,7 @@ public sealed class TouchSelectable : Component
         OnDeselected.Invoke();
     }
 
-    protected internal override void OnEnable() => TouchInput.Current.Selectables.Add(this);
+    protected internal override void OnEnable() => EventSystem.Ensure(SceneObject.Runtime).Touch.Selectables.Add(this);
 
     protected internal override void OnDisable() => SceneObject.Runtime.GetService<TouchInput>()?.Selectables.Remove(this);
 }

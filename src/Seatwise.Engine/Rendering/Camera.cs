@@ -12,8 +12,6 @@ namespace Seatwise.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
-    private bool _isMain = true;
-
     /// <summary>Half the view height in world units.</summary>
     public float OrthographicSize { get; set; } = 5f;
 
@@ -21,11 +19,7 @@ public sealed class Camera : Component
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
     /// <summary>Marks the camera that draws the world and maps the pointer (the "MainCamera" tag).</summary>
-    public bool IsMain
-    {
-        get => _isMain;
-        set => _isMain = value;
-    }
+    public bool IsMain { get; set; } = true;
 
     /// <summary>The first enabled camera marked main, or none.</summary>
     public static Camera? Main => GameRuntime.CurrentOrNull is { } runtime ? MainOf(runtime) : null;
@@ -57,14 +51,14 @@ public sealed class Camera : Component
     }
 
     /// <summary>The world point under a screen point; z is the camera's.</summary>
-    public Vector3 ScreenToWorldPoint(Vector2 screen)
+    public Vector3 ScreenToWorld(Vector2 screen)
     {
         var p = (screen - ScreenSize / 2) * WorldUnitsPerPixel + Center;
         return new Vector3(p, Transform.Position.Z);
     }
 
     /// <summary>The screen point (pixels, y up) of a world point.</summary>
-    public Vector2 WorldToScreenPoint(Vector3 world) =>
+    public Vector2 WorldToScreen(Vector3 world) =>
         Vector2.Transform(new Vector2(world.X, world.Y), WorldToScreenMatrix);
 
     internal static Camera? MainOf(GameRuntime runtime)

@@ -27,14 +27,19 @@ public interface IRenderer
     /// <summary>
     /// Draws part of a sprite over a local rectangle. <paramref name="uvRect"/> is the part in the sprite's
     /// normalised coordinates (0 to 1, y up from its lower edge); a negative width or height mirrors it.
+    /// A back end without regions draws the whole sprite.
     /// </summary>
-    void DrawSpriteRegion(Sprite sprite, Rect uvRect, Rect localRect, Matrix3x2 world, Color tint);
+    void DrawSpriteRegion(Sprite sprite, Rect uvRect, Rect localRect, Matrix3x2 world, Color tint) =>
+        DrawSprite(sprite, localRect, world, tint);
 
     /// <summary>
     /// Draws a convex polygon (a triangle fan from the first point, either winding) textured by a sprite at
-    /// the given normalised coordinates, or filled with the tint when the sprite is none.
+    /// the given normalised coordinates, or filled with the tint when the sprite is none. A back end without
+    /// polygons draws nothing.
     /// </summary>
-    void DrawPolygon(Sprite? sprite, ReadOnlySpan<Vector2> localPoints, ReadOnlySpan<Vector2> uvs, Matrix3x2 world, Color tint);
+    void DrawPolygon(Sprite? sprite, ReadOnlySpan<Vector2> localPoints, ReadOnlySpan<Vector2> uvs, Matrix3x2 world, Color tint)
+    {
+    }
 
     /// <summary>Draws laid-out text; glyph positions are local to the matrix, each run's colour is multiplied by <paramref name="color"/>.</summary>
     void DrawText(TextLayout layout, Matrix3x2 world, Color color);

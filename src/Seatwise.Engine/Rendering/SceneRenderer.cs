@@ -1,5 +1,6 @@
 using System.Numerics;
 using Seatwise.Engine.Core;
+using Seatwise.Engine.Logging;
 using Seatwise.Engine.Runtime;
 using Seatwise.Engine.UI;
 
@@ -125,9 +126,16 @@ public static class SceneRenderer
             if (!c.IsActiveAndEnabled) continue;
             if (c is Graphic graphic)
             {
-                graphic.TintSource?.ApplyTint();
-                var tint = graphic.TransitionTint;
-                graphic.Draw(renderer, tint.WithAlpha(tint.A * alpha));
+                try
+                {
+                    graphic.TintSource?.ApplyTint();
+                    var tint = graphic.TransitionTint;
+                    graphic.Draw(renderer, tint.WithAlpha(tint.A * alpha));
+                }
+                catch (Exception ex)
+                {
+                    Log.Error($"{ex.GetType().Name}: {ex.Message} ({graphic.GetType().Name}.Draw on '{so.Name}')\n{ex.StackTrace}");
+                }
             }
             else if (c is RectMask && !clip && t is RectTransform rect)
             {

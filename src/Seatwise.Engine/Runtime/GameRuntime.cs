@@ -100,6 +100,9 @@ public sealed class GameRuntime
     /// <summary>The application has been asked to quit.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The quit step (application-quit events and the preferences write) has run.</summary>
+    public bool HasQuit { get; private set; }
+
     /// <summary>Engine services by name, for systems that other systems look up (input, tweens...).</summary>
     public Dictionary<Type, object> Services { get; } = [];
 
@@ -155,7 +158,8 @@ public sealed class GameRuntime
     /// <summary>Tells every component that the application quits and writes the preferences.</summary>
     public void Quit()
     {
-        if (QuitRequested) return;
+        if (HasQuit) return;
+        HasQuit = true;
         QuitRequested = true;
         Broadcast(c => c.OnApplicationQuit());
         Preferences.Save();

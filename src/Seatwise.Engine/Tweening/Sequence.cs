@@ -75,6 +75,13 @@ public sealed class Sequence : Tween
 
     private protected override void Startup()
     {
+        // A nested tween's delay or loops may have been set after it was placed.
+        for (var i = 0; i < _items.Count; i++)
+        {
+            if (_items[i].Tween is not { } tween) continue;
+            _items[i] = _items[i] with { Length = tween.NestedLength };
+            DurationSeconds = (float)Math.Max(DurationSeconds, _items[i].Time + _items[i].Length);
+        }
         // Stable insertion sort by start time: callbacks and tweens placed at one time keep their order.
         for (var i = 1; i < _items.Count; i++)
         {

@@ -52,7 +52,7 @@ public sealed class Canvas : Component
     public Vector2 ScreenToWorld(Vector2 screen)
     {
         if (EventCamera is not { } camera) return screen;
-        var p = camera.ScreenToWorldPoint(screen);
+        var p = camera.ScreenToWorld(screen);
         return new Vector2(p.X, p.Y);
     }
 

@@ -7,7 +7,7 @@ namespace Seatwise.Engine.UI;
 /// makes the buttons and sliders below ignore the pointer, and a group that does not block raycasts lets
 /// the pointer through everything below. Groups combine down the tree unless one ignores its parents.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, Tweening.IAlphaTarget
 {
     private float _alpha = 1f;
 

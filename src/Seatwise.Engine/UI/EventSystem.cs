@@ -23,6 +23,7 @@ namespace Seatwise.Engine.UI;
 /// ends the press as a release without a click, so no drag is ever left open. An up or move of a finger
 /// that is not down changes nothing.</item>
 /// </list>
+/// Enter and exit follow the object under each pointer, the mouse included while no button is held.
 /// After the UI, each sample reaches <see cref="TouchInput"/>, whose finger events fire wherever the finger is.
 /// </summary>
 public sealed class EventSystem : IFrameSystem
@@ -97,15 +98,6 @@ public sealed class EventSystem : IFrameSystem
                 Log.Error($"{ex.GetType().Name}: {ex.Message} (pointer event)\n{ex.StackTrace}");
             }
         }
-        foreach (var p in _pointers.Values)
-        {
-            if (p.IsPressed && !IsLiveTarget(p.PointerPress) && !IsLiveTarget(p.PointerDrag) && (p.PointerPress is not null || p.PointerDrag is not null))
-            {
-                p.PointerPress = null;
-                p.PointerDrag = null;
-                p.Dragging = false;
-            }
-        }
         Touch.EndFrame();
     }
 
@@ -122,11 +114,14 @@ public sealed class EventSystem : IFrameSystem
                 }
                 Move(p, sample.ScreenPosition);
                 p.Delta = Vector2.Zero;
+                var overUI = _hit.IsUI;
+                Hover(p, p.PointerCurrentRaycast);
                 Press(p);
-                Touch.OnDown(sample.Finger, sample.ScreenPosition, _hit.IsUI);
+                Touch.OnDown(sample.Finger, sample.ScreenPosition, overUI);
                 break;
             case PointerAction.Move:
                 Move(p, sample.ScreenPosition);
+                Hover(p, p.PointerCurrentRaycast);
                 if (!p.IsPressed) break;
                 DragStep(p);
                 Touch.OnMove(sample.Finger, sample.ScreenPosition);
@@ -136,11 +131,14 @@ public sealed class EventSystem : IFrameSystem
                 if (!p.IsPressed)
                 {
                     p.Position = sample.ScreenPosition;
+                    if (sample.Action == PointerAction.Cancel) Hover(p, null);
                     break;
                 }
                 Move(p, sample.ScreenPosition);
                 if (p.Dragging && p.Delta != Vector2.Zero) DragStep(p);
+                Hover(p, p.PointerCurrentRaycast);
                 Release(p, allowClick: sample.Action == PointerAction.Up);
+                if (sample.Finger != 0 || sample.Action == PointerAction.Cancel) Hover(p, null);
                 Touch.OnUp(sample.Finger, sample.ScreenPosition);
                 break;
         }
@@ -166,6 +164,32 @@ public sealed class EventSystem : IFrameSystem
         p.EnterEventCamera = _hit.Camera;
     }
 
+    /// <summary>Sends exits up from the old object and enters up from the new one, below their common parent.</summary>
+    private static void Hover(PointerEventData p, SceneObject? target)
+    {
+        var old = p.PointerEnter;
+        if (old is not null && !old.IsAlive) old = null;
+        if (ReferenceEquals(old, target))
+        {
+            p.PointerEnter = target;
+            return;
+        }
+        var common = CommonParent(old, target);
+        p.PointerEnter = target;
+        for (var t = old?.Transform; t is not null && !ReferenceEquals(t, common); t = t.Parent)
+            Execute(t.SceneObject, EventKind.Exit, p);
+        for (var t = target?.Transform; t is not null && !ReferenceEquals(t, common); t = t.Parent)
+            Execute(t.SceneObject, EventKind.Enter, p);
+    }
+
+    private static Transform? CommonParent(SceneObject? a, SceneObject? b)
+    {
+        if (a is null || b is null) return null;
+        for (var t = a.Transform; t is not null; t = t.Parent)
+            if (b.Transform.IsChildOf(t)) return t;
+        return null;
+    }
+
     private void Press(PointerEventData p)
     {
         p.IsPressed = true;
@@ -186,6 +210,7 @@ public sealed class EventSystem : IFrameSystem
         else pressed = Handler(hit, EventKind.Click);
         p.PointerPress = pressed;
         p.PointerDrag = Handler(hit, EventKind.Drag);
+        if (p.PointerDrag is not null) Execute(p.PointerDrag, EventKind.InitializeDrag, p);
     }
 
     private void DragStep(PointerEventData p)
@@ -261,6 +286,9 @@ public sealed class EventSystem : IFrameSystem
         EventKind.BeginDrag => c is IBeginDragHandler,
         EventKind.Drag => c is IDragHandler,
         EventKind.EndDrag => c is IEndDragHandler,
+        EventKind.InitializeDrag => c is IInitializePotentialDragHandler,
+        EventKind.Enter => c is IPointerEnterHandler,
+        EventKind.Exit => c is IPointerExitHandler,
         _ => c is IDropHandler,
     };
 
@@ -283,6 +311,9 @@ public sealed class EventSystem : IFrameSystem
                     case EventKind.BeginDrag: ((IBeginDragHandler)c).OnBeginDrag(p); break;
                     case EventKind.Drag: ((IDragHandler)c).OnDrag(p); break;
                     case EventKind.EndDrag: ((IEndDragHandler)c).OnEndDrag(p); break;
+                    case EventKind.InitializeDrag: ((IInitializePotentialDragHandler)c).OnInitializePotentialDrag(p); break;
+                    case EventKind.Enter: ((IPointerEnterHandler)c).OnPointerEnter(p); break;
+                    case EventKind.Exit: ((IPointerExitHandler)c).OnPointerExit(p); break;
                     default: ((IDropHandler)c).OnDrop(p); break;
                 }
             }
@@ -331,7 +362,7 @@ public sealed class EventSystem : IFrameSystem
         var camera = Camera.MainOf(_runtime);
         if (camera is not null)
         {
-            var p = camera.ScreenToWorldPoint(screen);
+            var p = camera.ScreenToWorld(screen);
             var world = new Vector2(p.X, p.Y);
             var collider = Physics2D.Physics2D.OverlapPoint(_runtime, world);
             if (collider is not null)
@@ -392,5 +423,8 @@ public sealed class EventSystem : IFrameSystem
         Drag,
         EndDrag,
         Drop,
+        InitializeDrag,
+        Enter,
+        Exit,
     }
 }

@@ -38,6 +38,7 @@ public class Label : Graphic, ILayoutElement
     private int _preferredHeightVersion = -1;
     private float _preferredHeightWidth;
     private float _preferredHeight;
+    private ITextMeasurer? _preferredMeasurer;
 
     /// <summary>The text; none reads as empty.</summary>
     public string Text
@@ -140,9 +141,12 @@ public class Label : Graphic, ILayoutElement
     {
         get
         {
-            if (_preferredWidthVersion == _version) return _preferredWidth;
+            var measurer = Measurer;
+            if (_preferredWidthVersion == _version && ReferenceEquals(_preferredMeasurer, measurer)) return _preferredWidth;
+            if (!ReferenceEquals(_preferredMeasurer, measurer)) _preferredHeightVersion = -1;
+            _preferredMeasurer = measurer;
             EnsureParsed();
-            _engine.Break(_flat, _styles, _charStyles, Measurer, _fontSize, wrap: false, float.MaxValue);
+            _engine.Break(_flat, _styles, _charStyles, measurer, _fontSize, wrap: false, float.MaxValue);
             _preferredWidth = _engine.MaxLineWidth;
             _preferredWidthVersion = _version;
             return _preferredWidth;
@@ -159,9 +163,12 @@ public class Label : Graphic, ILayoutElement
         get
         {
             var width = RectTransform.Size.X;
-            if (_preferredHeightVersion == _version && _preferredHeightWidth == width) return _preferredHeight;
-            EnsureParsed();
             var measurer = Measurer;
+            if (_preferredHeightVersion == _version && _preferredHeightWidth == width && ReferenceEquals(_preferredMeasurer, measurer))
+                return _preferredHeight;
+            if (!ReferenceEquals(_preferredMeasurer, measurer)) _preferredWidthVersion = -1;
+            _preferredMeasurer = measurer;
+            EnsureParsed();
             _engine.Break(_flat, _styles, _charStyles, measurer, _fontSize, _wordWrap, width);
             _preferredHeight = _engine.LineCount * measurer.LineHeight(_fontSize) * _lineSpacing;
             _preferredHeightVersion = _version;

@@ -36,6 +36,10 @@ public sealed class LayoutRebuilder : IFrameSystem
 
     void IFrameSystem.Step(GameRuntime runtime)
     {
+        // Canvases first, so a window resized since the last frame is laid out at its new size.
+        var canvases = Rendering.SceneRegistry.Of(runtime).Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i].IsActiveAndEnabled) canvases[i].Refresh();
         for (var i = 0; i < _controllers.Count; i++)
         {
             var c = _controllers[i];

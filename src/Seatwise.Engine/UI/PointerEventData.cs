@@ -39,6 +39,9 @@ public sealed class PointerEventData
     /// <summary>The object that takes the drag, or none.</summary>
     public SceneObject? PointerDrag { get; internal set; }
 
+    /// <summary>The object the pointer is over, as told by enter and exit, or none.</summary>
+    public SceneObject? PointerEnter { get; internal set; }
+
     /// <summary>The topmost object hit by the latest sample, or none.</summary>
     public SceneObject? PointerCurrentRaycast { get; internal set; }
 
@@ -54,7 +57,7 @@ public sealed class PointerEventData
     /// <summary>Clicks in quick succession at the latest click.</summary>
     public int ClickCount { get; internal set; }
 
-    internal double ClickTime { get; set; }
+    internal double ClickTime { get; set; } = double.NegativeInfinity;
 
     /// <summary>The event is handled; set by handlers for their own use.</summary>
     public bool Used { get; set; }

@@ -24,14 +24,14 @@ public static class RectTransformUtility
 
     /// <summary>The screen point of a world point through a camera; the point itself without one (overlay space).</summary>
     public static Vector2 WorldToScreenPoint(Camera? camera, Vector3 world) =>
-        camera is null ? new Vector2(world.X, world.Y) : camera.WorldToScreenPoint(world);
+        camera is null ? new Vector2(world.X, world.Y) : camera.WorldToScreen(world);
 
     internal static Vector2 ScreenToWorld(RectTransform rect, Vector2 screenPoint, Camera? camera)
     {
         var canvas = CanvasOf(rect);
         if (canvas is not null) return canvas.ScreenToWorld(screenPoint);
         if (camera is null) return screenPoint;
-        var p = camera.ScreenToWorldPoint(screenPoint);
+        var p = camera.ScreenToWorld(screenPoint);
         return new Vector2(p.X, p.Y);
     }
 

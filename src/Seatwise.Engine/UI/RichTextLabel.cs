@@ -26,6 +26,12 @@ public sealed class RichTextLabel : Label
 
     public int LinkCount => Links.Count;
 
+    /// <summary>The colour of link text that sets no colour of its own; none keeps the label's colour.</summary>
+    public Color? LinkColor { get; init; }
+
+    /// <summary>Link text is bold.</summary>
+    public bool LinkBold { get; init; }
+
     /// <summary>The id text of a link by index.</summary>
     public string GetLinkId(int index) => Links[index].Id;
 
@@ -34,12 +40,11 @@ public sealed class RichTextLabel : Label
     {
         var layout = Layout;
         if (layout.Runs.Count == 0) return -1;
+        // An overlay canvas's world is the screen, whatever camera the caller passes; a camera canvas maps
+        // through its camera (or the one given); outside any canvas the given camera maps the point.
         var canvas = Canvas;
-        Vector2 world;
-        if (canvas is null || canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay || canvas.EventCamera is null)
-            world = camera is not null && canvas is null ? Flat(camera.ScreenToWorldPoint(screenPoint)) : screenPoint;
-        else
-            world = Flat((camera ?? canvas.EventCamera).ScreenToWorldPoint(screenPoint));
+        var mapping = canvas is null ? camera : canvas.EventCamera is { } own ? camera ?? own : null;
+        var world = mapping is null ? screenPoint : Flat(mapping.ScreenToWorld(screenPoint));
         var local = Transform.InverseTransformPoint(world);
         var measurer = Measurer;
         var size = UsedFontSize;
@@ -110,7 +115,10 @@ public sealed class RichTextLabel : Label
                     continue;
                 }
             }
-            var style = new TextStyle(Bold || boldDepth > 0, colors.Count > 0, colors.Count > 0 ? colors[^1] : Color.White, link);
+            var hasOwnColor = colors.Count > 0;
+            var linkTint = link >= 0 && !hasOwnColor ? LinkColor : null;
+            var style = new TextStyle(Bold || boldDepth > 0 || (link >= 0 && LinkBold), hasOwnColor || linkTint is not null,
+                hasOwnColor ? colors[^1] : linkTint ?? Color.White, link);
             var index = styles.IndexOf(style);
             if (index < 0)
             {

@@ -10,7 +10,7 @@ namespace Seatwise.Engine.UI;
 /// (<see cref="Component.Enabled"/>) ends a drag in progress and stops the motion; while it is off the
 /// pointer does not move the content. Distances are in the content's parent space.
 /// </summary>
-public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     private RectTransform? _viewport;
     private bool _dragging;
@@ -83,7 +83,7 @@ public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandl
 
     public void StopMovement() => Velocity = Vector2.Zero;
 
-    public void OnPointerDown(PointerEventData eventData)
+    public void OnInitializePotentialDrag(PointerEventData eventData)
     {
         if (IsActiveAndEnabled && !_dragging) Velocity = Vector2.Zero;
     }
@@ -92,7 +92,7 @@ public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandl
     {
         if (!IsActiveAndEnabled || _dragging || Content is null) return;
         UpdateBounds();
-        _pointerStart = PointerInContentSpace(eventData);
+        _pointerStart = PointerInContentSpace(eventData.PressPosition, eventData);
         _contentStart = Content.AnchoredPosition;
         _dragPointer = eventData.PointerId;
         _dragging = true;
@@ -102,7 +102,7 @@ public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandl
     {
         if (!_dragging || eventData.PointerId != _dragPointer || !IsActiveAndEnabled || Content is null) return;
         UpdateBounds();
-        var position = _contentStart + PointerInContentSpace(eventData) - _pointerStart;
+        var position = _contentStart + PointerInContentSpace(eventData.Position, eventData) - _pointerStart;
         var offset = CalculateOffset(position - Content.AnchoredPosition);
         position += offset;
         if (MovementType == MovementType.Elastic)
@@ -190,10 +190,11 @@ public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandl
         if (view.GetComponent<RectMask>() is null) view.AddComponent<RectMask>();
     }
 
-    private Vector2 PointerInContentSpace(PointerEventData eventData)
+    // Measured from the press, not from where the drag threshold was crossed, so the content stays under the finger.
+    private Vector2 PointerInContentSpace(Vector2 screen, PointerEventData eventData)
     {
         var space = Content!.Parent ?? Content;
-        var world = RectTransformUtility.ScreenToWorld(ViewRect, eventData.Position, eventData.PressEventCamera);
+        var world = RectTransformUtility.ScreenToWorld(ViewRect, screen, eventData.PressEventCamera);
         return space.InverseTransformPoint(world);
     }
 

@@ -5,12 +5,14 @@ namespace Seatwise.Engine.UI;
 
 /// <summary>
 /// The base of controls the pointer works (buttons, sliders): an interactable switch, combined with the
-/// canvas groups above, and a tint of the target graphic for the normal, pressed and disabled states.
+/// canvas groups above, and a tint of the target graphic for the normal, highlighted (pointer over it),
+/// pressed and disabled states.
 /// </summary>
-public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler
+public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private Graphic? _targetGraphic;
     private int _pressCount;
+    private int _hoverCount;
 
     private bool _interactable = true;
 
@@ -57,16 +59,37 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         ApplyTint();
     }
 
+    public virtual void OnPointerEnter(PointerEventData eventData)
+    {
+        _hoverCount++;
+        ApplyTint();
+    }
+
+    public virtual void OnPointerExit(PointerEventData eventData)
+    {
+        if (_hoverCount > 0) _hoverCount--;
+        ApplyTint();
+    }
+
     /// <summary>Sets the target's tint for the current state; the renderer calls it before drawing.</summary>
     internal void ApplyTint()
     {
         if (_targetGraphic is null) return;
         var c = Colors;
-        var tint = !IsInteractable() ? c.Disabled : _pressCount > 0 ? c.Pressed : c.Normal;
+        var tint = !IsInteractable() ? c.Disabled
+            : _pressCount > 0 && _hoverCount > 0 ? c.Pressed
+            : _hoverCount > 0 ? c.Highlighted
+            : c.Normal;
         _targetGraphic.TransitionTint = new Color(tint.R * c.ColorMultiplier, tint.G * c.ColorMultiplier, tint.B * c.ColorMultiplier, tint.A * c.ColorMultiplier);
     }
 
     protected internal override void Awake() => _targetGraphic ??= GetComponent<Graphic>();
+
+    // A graphic added after the control is found before the first frame is drawn.
+    protected internal override void Start()
+    {
+        if (_targetGraphic is null && GetComponent<Graphic>() is { } graphic) TargetGraphic = graphic;
+    }
 
     protected internal override void OnEnable()
     {
@@ -77,6 +100,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     protected internal override void OnDisable()
     {
         _pressCount = 0;
+        _hoverCount = 0;
         Release();
     }
 

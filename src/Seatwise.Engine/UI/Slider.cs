@@ -8,13 +8,14 @@ namespace Seatwise.Engine.UI;
 /// rectangle and a handle and set by pressing or dragging along the slider. Every change of the value
 /// runs <see cref="OnValueChanged"/>, whether it comes from the pointer, from code or from a tween.
 /// </summary>
-public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
+public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler, Tweening.IValueTarget
 {
     private float _minValue;
     private float _maxValue = 1f;
     private float _value;
     private bool _wholeNumbers;
     private int _dragPointer = -1;
+    private Vector2 _handleOffset;
 
     public CallbackList<float> OnValueChanged { get; } = new();
 
@@ -78,6 +79,14 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
         base.OnPointerDown(eventData);
         if (!IsActiveAndEnabled || !IsInteractable()) return;
         _dragPointer = eventData.PointerId;
+        // A press on the handle keeps the handle where it is under the finger; a press beside it jumps.
+        _handleOffset = Vector2.Zero;
+        if (HandleRect is not null && RectTransformUtility.RectangleContainsScreenPoint(HandleRect, eventData.Position, eventData.PressEventCamera)
+            && RectTransformUtility.ScreenPointToLocalPointInRectangle(HandleRect, eventData.Position, eventData.PressEventCamera, out var onHandle))
+        {
+            _handleOffset = onHandle - HandleRect.Rect.Center;
+            return;
+        }
         SetFromPointer(eventData);
     }
 
@@ -114,6 +123,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
     {
         var track = HandleRect?.Parent as RectTransform ?? FillRect?.Parent as RectTransform ?? RectTransform;
         if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(track, eventData.Position, eventData.PressEventCamera, out var local)) return;
+        local -= _handleOffset;
         var r = track.Rect;
         var vertical = Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
         var t = vertical ? (r.Height > 0 ? (local.Y - r.Y) / r.Height : 0) : (r.Width > 0 ? (local.X - r.X) / r.Width : 0);

@@ -5,10 +5,11 @@ using Seatwise.Engine.Rendering;
 namespace Seatwise.Engine.UI;
 
 /// <summary>
-/// Breaks styled text (style 0 throughout when no per-character styles are given) into lines and runs. Lines break at spaces, at explicit newlines and on either side
-/// of a wide (CJK) character; a word longer than the width is broken between characters. All buffers are
-/// kept between calls, so measuring allocates nothing once they have grown; building runs allocates
-/// their strings.
+/// Breaks styled text (style 0 throughout when no per-character styles are given) into lines and runs.
+/// Lines break at spaces, at explicit newlines and on either side of a wide (CJK) character, keeping
+/// closing punctuation off the start of a line; a word longer than the width is broken between
+/// characters. Buffers are kept between calls, so measuring allocates nothing once they have grown;
+/// building runs allocates their strings.
 /// </summary>
 internal sealed class TextLayoutEngine
 {
@@ -60,7 +61,7 @@ internal sealed class TextLayoutEngine
             }
             var advance = _advances[i];
             var wide = ApproximateTextMeasurer.IsWide(CodePointAt(text, i));
-            if (wide) lastBreak = i;
+            if (wide && CanBreakBefore(text, i)) lastBreak = i;
             if (wrap && advance > 0 && x + advance > maxWidth && i > lineStart && c != ' ')
             {
                 var breakAt = lastBreak > lineStart ? lastBreak : i;
@@ -72,7 +73,7 @@ internal sealed class TextLayoutEngine
                 lastBreak = -1;
             }
             x += advance;
-            if (c == ' ' || wide) lastBreak = i + 1;
+            if (c == ' ' || (wide && (i + 1 >= n || CanBreakBefore(text, i + 1)))) lastBreak = i + 1;
         }
         AddLine(lineStart, n);
     }
@@ -129,6 +130,13 @@ internal sealed class TextLayoutEngine
         layout.LineCount = _lines.Count;
         layout.Size = new Vector2(MaxLineWidth, _lines.Count * lineHeight);
     }
+
+    // Closing punctuation and small kana never start a line, opening brackets never end one.
+    private const string NoLineStart = "、。，．・：；？！ー）」』】〕〉》〙〗〟’”々〻ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ…‥,.;:!?)]}";
+    private const string NoLineEnd = "（「『【〔〈《〘〖〝‘“([{";
+
+    private static bool CanBreakBefore(string text, int i) =>
+        i <= 0 || i >= text.Length || (NoLineStart.IndexOf(text[i]) < 0 && NoLineEnd.IndexOf(text[i - 1]) < 0);
 
     private static int StyleAt(ReadOnlySpan<int> charStyles, int i) => charStyles.Length > i ? charStyles[i] : 0;
 

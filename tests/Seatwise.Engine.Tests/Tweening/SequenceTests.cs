@@ -1,4 +1,5 @@
 using System.Numerics;
+using Seatwise.Engine.Animation;
 using Seatwise.Engine.Tweening;
 
 namespace Seatwise.Engine.Tests.Tweening;
@@ -125,6 +126,34 @@ public sealed class SequenceTests
         Assert.Equal(2f, t.LocalPosition.X, 4);
         f.Seconds(0.25f);
         Assert.Equal(0.5f, t.LocalPosition.X, 4);
+    }
+
+    [Fact]
+    public void RestartedSequenceShowsItsStartAndPlaysItsCallbacksAgain()
+    {
+        var f = new TweenFixture();
+        var o = f.Object();
+        var anim = o.AddComponent<PresetAnimation>();
+        var calls = 0;
+        var ends = 0;
+        anim.Add("Show", () => Tweens.Sequence()
+            .Append(o.Transform.TweenLocalMoveX(2, 0.5f).SetEase(Ease.Linear))
+            .AppendCallback(() => calls++)
+            .Append(o.Transform.TweenScale(3f, 0.5f).SetEase(Ease.Linear)))
+            .Completed += () => ends++;
+        anim.Restart("Show");
+        f.Seconds(0.75f);
+        Assert.Equal(1, calls);
+        Assert.Equal(2f, o.Transform.LocalScale.X, 4);
+
+        anim.Restart("Show");
+        Assert.Equal(0f, o.Transform.LocalPosition.X, 4);
+        Assert.Equal(1f, o.Transform.LocalScale.X, 4);
+        f.Seconds(1f);
+        Assert.Equal(2, calls);
+        Assert.Equal(1, ends);
+        Assert.Equal(new Vector3(2, 0, 0), o.Transform.LocalPosition);
+        Assert.Equal(3f, o.Transform.LocalScale.X, 4);
     }
 
     [Fact]

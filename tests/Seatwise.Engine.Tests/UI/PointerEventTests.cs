@@ -211,4 +211,45 @@ public sealed class PointerEventTests
 
         Assert.Equal(["t:down", "t:up", "t:click"], _log);
     }
+
+    [Fact]
+    public void EntersAndExitsFollowTheMouseAndALiftedFingerLeaves()
+    {
+        var canvas = _world.Canvas();
+        var panel = UiWorld.Image(canvas, "Panel", Vector2.Zero, new Vector2(600, 600));
+        var button = UiWorld.Image(panel, "Button", Vector2.Zero, new Vector2(200, 200));
+        foreach (var (target, tag) in new[] { (panel.SceneObject, "panel"), (button.SceneObject, "button") })
+        {
+            var hover = target.AddComponent<HoverLog>();
+            hover.Entries = _log;
+            hover.Tag = tag;
+        }
+
+        _world.MoveTo(Centre);
+        _world.MoveTo(Centre + new Vector2(200, 0));
+        _world.MoveTo(new Vector2(10, 10));
+        Assert.Equal(["button:enter", "panel:enter", "button:exit", "panel:exit"], _log);
+
+        _log.Clear();
+        _world.Tap(Centre, finger: 1);
+        Assert.Equal(["button:enter", "panel:enter", "button:exit", "panel:exit"], _log);
+    }
+
+    [Fact]
+    public void AButtonIsHighlightedUnderTheMouseAndPressedOnlyWhileOverIt()
+    {
+        var canvas = _world.Canvas();
+        var image = UiWorld.Image(canvas, "Button", Vector2.Zero, new Vector2(200, 200));
+        var button = image.SceneObject.AddComponent<Button>();
+        var colors = ColorBlock.Default;
+
+        _world.MoveTo(Centre);
+        Assert.Equal(colors.Highlighted, _world.Renderer.Calls[0].Color);
+        _world.Press(Centre);
+        Assert.Equal(colors.Pressed, _world.Renderer.Calls[0].Color);
+        _world.MoveTo(Centre + new Vector2(0, 150));
+        Assert.Equal(colors.Normal, _world.Renderer.Calls[0].Color);
+        _world.Release(Centre + new Vector2(0, 150));
+        Assert.False(button.IsPressed);
+    }
 }

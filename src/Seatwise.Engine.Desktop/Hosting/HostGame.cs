@@ -1,0 +1,304 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Audio;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using Seatwise.Engine.Desktop.Input;
+using Seatwise.Engine.Desktop.Rendering;
+using Seatwise.Engine.Desktop.Text;
+using Seatwise.Engine.Logging;
+using Seatwise.Engine.Rendering;
+using Seatwise.Engine.Runtime;
+using Vector2 = System.Numerics.Vector2;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Seatwise.Engine.Desktop.Hosting;
+
+/// <summary>
+/// The MonoGame game that hosts the runtime. Each loop pass is one frame: poll input, run the runtime's
+/// steps (<see cref="GameRuntime.Tick"/>) with the real time since the last frame, draw, take the
+/// screenshots that are due, then end the frame (<see cref="GameRuntime.EndFrame"/>).
+/// </summary>
+internal sealed class HostGame : Game
+{
+    private readonly GameRuntime _runtime;
+    private readonly DesktopHostOptions _options;
+    private readonly GameDefinition _define;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly PointerTracker _pointers = new();
+    private readonly Stopwatch _clock = new();
+    private readonly List<ScreenshotRequest> _screenshots;
+    private readonly HashSet<string> _drawErrors = new(StringComparer.Ordinal);
+    private readonly double _frameSeconds;
+    private DesktopRenderer? _renderer;
+    private FontTextMeasurer? _fonts;
+    private DesktopGameContext? _context;
+    private TimeSpan _lastFrame;
+    private bool _frameOpen;
+    private bool _focused = true;
+    private bool _resizing;
+    private bool _quitDone;
+    private bool _quitAfterDone;
+
+    public HostGame(GameRuntime runtime, DesktopHostOptions options, GameDefinition define)
+    {
+        _runtime = runtime;
+        _options = options;
+        _define = define;
+        _screenshots = [.. options.Screenshots.OrderBy(s => s.Seconds)];
+        var maxFps = options.Settings.GetDouble("window.maxFps", 60);
+        _frameSeconds = maxFps > 0 ? 1 / maxFps : 0;
+        var (width, height) = (options.WindowWidth, options.WindowHeight);
+        try
+        {
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            (width, height) = DesktopHostOptions.FitToDisplay(width, height, display.Width, display.Height);
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or NullReferenceException)
+        {
+            Log.Warning($"The display size could not be read ({ex.Message}); the window keeps its size");
+        }
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            SynchronizeWithVerticalRetrace = true,
+            PreferMultiSampling = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = options.Title;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+    }
+
+    public int ExitCode { get; private set; }
+
+    /// <summary>False when no audio device could be opened; the game then runs silent.</summary>
+    public bool AudioAvailable { get; private set; }
+
+    protected override void Initialize()
+    {
+        SdlNative.TrySetMinimumSize(Window.Handle, DesktopHostOptions.MinimumWidth, DesktopHostOptions.MinimumHeight);
+        AudioAvailable = ProbeAudio();
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        var files = new ArtFiles(_options.ContentDirectory);
+        var fonts = _fonts = LoadFonts(Path.Combine(_options.ContentDirectory, "fonts"));
+        _renderer = new DesktopRenderer(GraphicsDevice, files, fonts);
+        var art = new ArtLibrary(files);
+        _runtime.AddService<IRenderer>(_renderer);
+        _runtime.AddService<IArtLibrary>(art);
+        if (fonts is not null) _runtime.AddService<ITextMeasurer>(fonts);
+        _runtime.AddService(_options.Settings);
+        _context = new DesktopGameContext(_runtime, _options, _renderer, art, fonts) { AudioAvailable = AudioAvailable };
+        _runtime.MakeCurrent();
+        try
+        {
+            _define(_context);
+            if (_runtime.Scenes.SceneCount > 0 && _runtime.Scenes.ActiveScene is null) _runtime.Scenes.LoadNow(_context.FirstScene);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"The game could not be set up: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+            ExitCode = 1;
+            Exit();
+        }
+        _clock.Start();
+        _lastFrame = _clock.Elapsed;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (_frameSeconds > 0)
+        {
+            var wait = _frameSeconds - (_clock.Elapsed - _lastFrame).TotalSeconds;
+            if (wait > 0.002) Thread.Sleep(TimeSpan.FromSeconds(wait - 0.001));
+        }
+        var now = _clock.Elapsed;
+        var seconds = (now - _lastFrame).TotalSeconds;
+        _lastFrame = now;
+        if (_frameOpen) _runtime.EndFrame();
+        PollInput();
+        _runtime.Tick(seconds);
+        _frameOpen = true;
+        if (_runtime.QuitRequested) Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var clear = _context?.ClearColor ?? Seatwise.Engine.Rendering.Color.Black;
+        GraphicsDevice.Clear(new XnaColor(clear.R, clear.G, clear.B, 1f));
+        if (_renderer is not null && _context is not null)
+        {
+            _renderer.Begin();
+            var drawers = _context.Drawers;
+            for (var i = 0; i < drawers.Count; i++)
+            {
+                try
+                {
+                    drawers[i](_renderer);
+                }
+                catch (Exception ex)
+                {
+                    if (_drawErrors.Add(ex.GetType().Name + ex.Message))
+                        Log.Error($"Drawing failed: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+                }
+            }
+            _renderer.End();
+        }
+        TakeDueScreenshots();
+        if (_frameOpen)
+        {
+            _runtime.EndFrame();
+            _frameOpen = false;
+        }
+        if (_options.QuitAfterSeconds is { } limit && !_quitAfterDone && _runtime.Time.RealtimeSinceStartup >= limit)
+        {
+            _quitAfterDone = true;
+            Log.Info($"Quitting after {limit:0.###} s as asked");
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _renderer?.Dispose();
+            _fonts?.Regular.Dispose();
+            if (!ReferenceEquals(_fonts?.Bold, _fonts?.Regular)) _fonts?.Bold.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    /// <summary>Quits the runtime (the application-quit step and a preferences write) once, however the window closes.</summary>
+    public void QuitRuntime()
+    {
+        if (_quitDone) return;
+        _quitDone = true;
+        _runtime.MakeCurrent();
+        _runtime.Quit();
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        foreach (var shot in _screenshots)
+            Log.Warning($"Screenshot {shot.Path} was not taken: the game ended after {_runtime.Time.RealtimeSinceStartup:0.##} s");
+        _screenshots.Clear();
+        QuitRuntime();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        base.OnActivated(sender, args);
+        if (_focused) return;
+        _focused = true;
+        _runtime.MakeCurrent();
+        _runtime.SetPaused(false);
+        _runtime.SetFocused(true);
+    }
+
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        base.OnDeactivated(sender, args);
+        _pointers.CancelAll(_runtime.Input);
+        if (!_focused) return;
+        _focused = false;
+        _runtime.MakeCurrent();
+        _runtime.SetFocused(false);
+        _runtime.SetPaused(true);
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (_resizing) return;
+        var bounds = Window.ClientBounds;
+        var width = Math.Max(DesktopHostOptions.MinimumWidth, bounds.Width);
+        var height = Math.Max(DesktopHostOptions.MinimumHeight, bounds.Height);
+        if (width == _graphics.PreferredBackBufferWidth && height == _graphics.PreferredBackBufferHeight) return;
+        _resizing = true;
+        try
+        {
+            _graphics.PreferredBackBufferWidth = width;
+            _graphics.PreferredBackBufferHeight = height;
+            _graphics.ApplyChanges();
+        }
+        finally
+        {
+            _resizing = false;
+        }
+    }
+
+    private void PollInput()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        var screen = new Vector2(pp.BackBufferWidth, pp.BackBufferHeight);
+        var client = Window.ClientBounds;
+        var toScreen = new Vector2(client.Width > 0 ? screen.X / client.Width : 1, client.Height > 0 ? screen.Y / client.Height : 1);
+        var mouse = Mouse.GetState();
+        _pointers.Mouse(mouse.LeftButton == ButtonState.Pressed, new Vector2(mouse.X, mouse.Y) * toScreen, screen, _runtime.Input);
+        var touches = TouchPanel.GetState();
+        _pointers.BeginTouches();
+        foreach (var touch in touches)
+        {
+            if (touch.State == TouchLocationState.Invalid) continue;
+            _pointers.Touch(touch.Id, touch.State == TouchLocationState.Released, new Vector2(touch.Position.X, touch.Position.Y), screen, _runtime.Input);
+        }
+        _pointers.EndTouches(_runtime.Input);
+    }
+
+    private void TakeDueScreenshots()
+    {
+        while (_screenshots.Count > 0 && _screenshots[0].Seconds <= _runtime.Time.RealtimeSinceStartup)
+        {
+            var shot = _screenshots[0];
+            _screenshots.RemoveAt(0);
+            try
+            {
+                BackBufferCapture.SavePng(GraphicsDevice, shot.Path);
+                Log.Info($"Screenshot saved to {shot.Path}");
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"Screenshot {shot.Path} could not be saved: {ex.Message}");
+            }
+        }
+    }
+
+    /// <summary>Opens the audio device once with a silent sound, so a machine without one is found at start.</summary>
+    private static bool ProbeAudio()
+    {
+        try
+        {
+            using var silence = new SoundEffect(new byte[64], 22050, AudioChannels.Mono);
+            return true;
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            Log.Warning("No audio device: the game runs silent");
+            return false;
+        }
+    }
+
+    private static FontTextMeasurer? LoadFonts(string folder)
+    {
+        try
+        {
+            return FontTextMeasurer.Load(folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Error($"The font in {folder} could not be loaded ({ex.Message}); text is not drawn");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace Seatwise.Engine.Desktop.Hosting;
+
+/// <summary>The few SDL calls MonoGame does not expose, made on the SDL library MonoGame ships and loads.</summary>
+internal static partial class SdlNative
+{
+    private const string Library = "SDL2";
+    private static bool _resolverSet;
+
+    /// <summary>Points our SDL imports at the same library file MonoGame uses.</summary>
+    public static void Prepare()
+    {
+        if (_resolverSet) return;
+        _resolverSet = true;
+        NativeLibrary.SetDllImportResolver(typeof(SdlNative).Assembly, Resolve);
+    }
+
+    /// <summary>Sets an SDL hint; false when SDL cannot be reached.</summary>
+    public static bool TrySetHint(string name, string value)
+    {
+        try
+        {
+            return SDL_SetHint(name, value) != 0;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    public static bool TrySetMinimumSize(IntPtr window, int width, int height)
+    {
+        if (window == IntPtr.Zero) return false;
+        try
+        {
+            SDL_SetWindowMinimumSize(window, width, height);
+            return true;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_SetHint(string name, string value);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_SetWindowMinimumSize(IntPtr window, int minWidth, int minHeight);
+
+    private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? path)
+    {
+        if (name != Library) return IntPtr.Zero;
+        var (rid, file) = OperatingSystem.IsWindows() ? ("win-x64", "SDL2.dll")
+            : OperatingSystem.IsMacOS() ? ("osx", "libSDL2-2.0.0.dylib")
+            : (RuntimeInformation.ProcessArchitecture == Architecture.Arm64 ? "linux-arm64" : "linux-x64", "libSDL2-2.0.so.0");
+        foreach (var candidate in new[] { Path.Combine(AppContext.BaseDirectory, "runtimes", rid, "native", file), Path.Combine(AppContext.BaseDirectory, file), file })
+        {
+            if (NativeLibrary.TryLoad(candidate, out var handle)) return handle;
+        }
+        return IntPtr.Zero;
+    }
+}

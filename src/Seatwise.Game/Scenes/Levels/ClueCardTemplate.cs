@@ -1,0 +1,44 @@
+using System.Numerics;
+using Seatwise.Engine.Core;
+using Seatwise.Engine.UI;
+using Seatwise.Game.Puzzle;
+
+namespace Seatwise.Game.Scenes.Levels;
+
+/// <summary>The clue card: the clue's text with tappable names, a tick and a cross-out line once it is solved.</summary>
+internal static class ClueCardTemplate
+{
+    public static Template Create(LevelArt art) => new("Question", () => Build(art));
+
+    private static SceneObject Build(LevelArt art)
+    {
+        var card = new SceneObject("Question", rectTransform: true);
+        card.RectTransform.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(980, LevelLook.ClueCardHeight));
+        UiBuilder.Image(card, LevelLook.Panel, art.ClueCard, art.ClueCard is null ? ImageType.Simple : ImageType.Sliced, raycast: true);
+        card.AddComponent(new CanvasGroup());
+
+        var labelObject = UiBuilder.Stretch("Text", card.Transform, left: 28, bottom: 10, right: 92, top: 10);
+        var label = labelObject.AddComponent(new RichTextLabel
+        {
+            FontSize = LevelLook.ClueFontSize,
+            Color = LevelLook.Ink,
+            Alignment = Alignment.MiddleLeft,
+            WordWrap = true,
+            RaycastTarget = false,
+            LinkColor = LevelLook.Link,
+            LinkBold = true,
+        });
+
+        var tick = UiBuilder.Rect("Tick", card.Transform, new Vector2(1, 0.5f), new Vector2(-46, 0), new Vector2(60, 60));
+        UiBuilder.Image(tick, art.Tick is null ? LevelLook.Tick : Engine.Rendering.Color.White, art.Tick);
+        tick.SetActive(false);
+        var cross = UiBuilder.Stretch("CrossLine", card.Transform, left: 20, right: 84);
+        cross.RectTransform.Set(new Vector2(0, 0.5f), new Vector2(1, 0.5f), UiBuilder.Centre, new Vector2(-32, 0), new Vector2(-104, 8));
+        UiBuilder.Image(cross, LevelLook.Ink.WithAlpha(0.55f), art.CrossLine);
+        cross.SetActive(false);
+
+        var text = card.AddComponent(new QuestionText { textLabel = label });
+        card.AddComponent(new Question { text = text, tick = tick, crossLine = cross });
+        return card;
+    }
+}

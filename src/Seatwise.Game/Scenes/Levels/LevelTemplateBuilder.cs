@@ -1,0 +1,301 @@
+using System.Numerics;
+using Seatwise.Engine.Animation;
+using Seatwise.Engine.Audio;
+using Seatwise.Engine.Core;
+using Seatwise.Engine.Physics2D;
+using Seatwise.Engine.Randomness;
+using Seatwise.Engine.Rendering;
+using Seatwise.Engine.Tweening;
+using Seatwise.Engine.UI;
+using Seatwise.Game.Content;
+using Seatwise.Game.Events;
+using Seatwise.Game.Puzzle;
+
+namespace Seatwise.Game.Scenes.Levels;
+
+/// <summary>
+/// Builds a level's object tree from its level file: the picture with its places in the world, and a canvas seen
+/// through the camera with the level number, hearts, zoom bar, seat strip and clue list.
+/// </summary>
+internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt art, Template seatCard, Template clueCard, GameEvent languageChange)
+{
+    private const float CanvasHeight = 1920;
+    private const float StripHeight = 290;
+    private const float EdgeZone = 150;
+
+    public Template Create() => new($"Level {definition.Id}", Build);
+
+    private SceneObject Build()
+    {
+        var root = new SceneObject($"Level {definition.Id}");
+        var picture = BuildPicture(root);
+        var places = new SceneObject("Places", picture.Transform);
+        foreach (var place in definition.Places) BuildPlace(place, places.Transform);
+        var figures = new SceneObject("Figures", picture.Transform);
+
+        var mask = new SceneObject("PictureMask", root.Transform);
+        mask.AddComponent(new SpriteMask { Sprite = PictureSprite() });
+
+        var canvas = BuildCanvas(root, out var ui);
+        var top = ui.PictureBottom;
+
+        var levelNumber = BuildLevelNumber(canvas);
+        var hearts = BuildHearts(canvas);
+        var (zoom, plus, minus) = BuildZoomBar(canvas, top - 48);
+        var stripTop = top - 96;
+        var (strip, seats, leftSide, rightSide) = BuildStrip(canvas, stripTop - StripHeight / 2);
+        var (clueList, questions, questionSlider) = BuildClues(canvas, 24, stripTop - StripHeight - 20);
+        var celebration = BuildCelebration(canvas);
+
+        var correct = root.AddComponent(new AudioSource { Clip = art.CorrectSound, PlayOnAwake = false, Output = art.SoundGroup });
+        var levelQuestions = root.AddComponent(new LevelQuestions());
+        foreach (var question in definition.Questions) levelQuestions.questions.Add(ToQuestionData(question));
+
+        var level = root.AddComponent(new Level
+        {
+            levelType = (Level.LevelType)(int)definition.LevelType,
+            seatPrefab = seatCard,
+            questionPrefab = clueCard,
+            referenceObjectsParent = places.Transform,
+            brokenObjectsParent = figures.Transform,
+            scrollRect = strip,
+            seatsParent = seats,
+            questionsParent = questions,
+            levelHearts = hearts,
+            mainLevelImage = picture.Transform,
+            questionSlider = questionSlider,
+            zoomSlider = zoom,
+            zoomSliderPlusButton = plus,
+            zoomSliderMinusButton = minus,
+            celebrationParticles = celebration,
+            levelNumber = levelNumber,
+            correct = correct,
+            levelQuestions = levelQuestions,
+            leftSide = leftSide,
+            rightSide = rightSide,
+            seatedCharacterSize = LevelLook.SeatedCharacterSize,
+            seatedCharacterNameBannerSize = LevelLook.NameBannerSize,
+        });
+        zoom.OnValueChanged.AddWired(level.OnSliderValueChange);
+        plus.OnClick.AddWired(level.SliderPlusClicked);
+        minus.OnClick.AddWired(level.SliderMinusClicked);
+        SceneWiring.Listen(root, languageChange, level.OnLanguageChanged);
+        root.AddComponent(new LevelCamera
+        {
+            levelTransform = new Vector3(definition.Camera.LevelTransform.X, definition.Camera.LevelTransform.Y, definition.Camera.LevelTransform.Z),
+            cameraOrthoGraphicSize = definition.Camera.CameraOrthoGraphicSize,
+        });
+        _ = clueList;
+        return root;
+    }
+
+    private Sprite PictureSprite() =>
+        UiBuilder.Art(definition.Picture.Art, definition.Picture.Width * 100, definition.Picture.Height * 100);
+
+    private SceneObject BuildPicture(SceneObject root)
+    {
+        var picture = new SceneObject("Picture", root.Transform);
+        picture.AddComponent(new SpriteRenderer { Sprite = PictureSprite(), SortingOrder = -10 });
+        return picture;
+    }
+
+    private void BuildPlace(PlaceDefinition place, Transform parent)
+    {
+        var scale = LevelLook.SeatedCharacterSize;
+        var o = new SceneObject(place.SeatId.ToString(System.Globalization.CultureInfo.InvariantCulture), parent);
+        o.Transform.LocalPosition = new Vector3(place.Center.X, place.Center.Y, 0);
+        o.Transform.LocalScale = new Vector3(scale, scale, 1);
+        o.AddComponent(new BoxCollider2D { Size = new Vector2(place.Size.X, place.Size.Y) / scale });
+        o.AddComponent(new SpriteRenderer { SortingOrder = 2, Color = Color.White.WithAlpha(0.6f), Enabled = false });
+
+        var banner = new SceneObject("Banner", o.Transform, rectTransform: true);
+        banner.RectTransform.Set(UiBuilder.Centre, UiBuilder.Centre, UiBuilder.Centre, Vector2.Zero, new Vector2(260, 76));
+        banner.Transform.LocalPosition = new Vector3(0, (-place.Size.Y / 2 + 0.12f) / scale, 0);
+        banner.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace, SortingOrder = 4 });
+        UiBuilder.Image(banner, art.NameBanner is null ? LevelLook.Ink : Color.White, art.NameBanner, art.NameBanner is null ? ImageType.Simple : ImageType.Sliced);
+        var nameObject = UiBuilder.Stretch("Name", banner.Transform, 12, 4, 12, 4);
+        var name = UiBuilder.Label(nameObject, "", 40, art.NameBanner is null ? Color.White : LevelLook.Ink, bold: true);
+        name.AutoSize = true;
+        name.MinFontSize = 20;
+        name.WordWrap = false;
+        banner.SetActive(false);
+        o.AddComponent(new SeatHolder { seatId = place.SeatId, seatHolderName = name, seatHolderBar = banner });
+    }
+
+    private Transform BuildCanvas(SceneObject root, out (float PictureBottom, float Unit) ui)
+    {
+        var canvasObject = new SceneObject("Canvas", root.Transform, rectTransform: true);
+        canvasObject.AddComponent(new Canvas { RenderMode = CanvasRenderMode.ScreenSpaceCamera, SortingOrder = 0 });
+        canvasObject.AddComponent(new CanvasScaler());
+        // The canvas spans the camera's view: from the level's framing, find where the picture's lower edge falls.
+        var camera = definition.Camera;
+        var unit = 2 * camera.CameraOrthoGraphicSize / CanvasHeight;
+        var pictureBottom = (-definition.Picture.Height / 2 - camera.LevelTransform.Y) / unit;
+        ui = (pictureBottom, unit);
+        return canvasObject.Transform;
+    }
+
+    private static Label BuildLevelNumber(Transform canvas)
+    {
+        var o = UiBuilder.Rect("LevelNumber", canvas, new Vector2(0.5f, 1), new Vector2(0, -86), new Vector2(220, 90));
+        return UiBuilder.Label(o, "", 64, LevelLook.Ink, bold: true);
+    }
+
+    private Heart BuildHearts(Transform canvas)
+    {
+        var row = UiBuilder.Rect("Hearts", canvas, new Vector2(1, 1), new Vector2(-40, -86), new Vector2(definition.Hearts * 76, 80), new Vector2(1, 0.5f));
+        var heart = row.AddComponent(new Heart());
+        for (var i = 0; i < definition.Hearts; i++)
+        {
+            var icon = UiBuilder.Rect("Heart " + (i + 1), row.Transform, new Vector2(1, 0.5f), new Vector2(-38 - 76 * (definition.Hearts - 1 - i), 0), new Vector2(68, 68));
+            var image = UiBuilder.Image(icon, art.HeartFull is null ? LevelLook.Heart : Color.White, art.HeartFull);
+            var lose = icon.AddComponent(new PresetAnimation());
+            lose.Add("Lose", () => Tweens.Sequence()
+                .Append(icon.Transform.TweenScale(1.5f, 0.15f))
+                .AppendCallback(() =>
+                {
+                    image.Sprite = art.HeartEmpty;
+                    image.Color = art.HeartEmpty is null ? LevelLook.Ink.WithAlpha(0.25f) : Color.White;
+                })
+                .Append(icon.Transform.TweenScale(1f, 0.25f).SetEase(Ease.OutBack))
+                .Join(icon.Transform.TweenShakeRotation(0.3f, 25f))
+                .SetLink(icon));
+            heart.hearts.Add(lose);
+        }
+        return heart;
+    }
+
+    private (Slider Zoom, Button Plus, Button Minus) BuildZoomBar(Transform canvas, float y)
+    {
+        var bar = UiBuilder.Rect("Zoom", canvas, new Vector2(0.5f, 0.5f), new Vector2(0, y - CanvasHeight / 2), new Vector2(760, 76));
+        var minus = ZoomButton(bar.Transform, "Minus", -340, art.Minus, "-");
+        var plus = ZoomButton(bar.Transform, "Plus", 340, art.Plus, "+");
+        var track = UiBuilder.Rect("Track", bar.Transform, UiBuilder.Centre, Vector2.Zero, new Vector2(560, 18));
+        UiBuilder.Image(track, LevelLook.Ink.WithAlpha(0.18f), raycast: true);
+        var fill = UiBuilder.Stretch("Fill", track.Transform);
+        UiBuilder.Image(fill, LevelLook.Accent);
+        var handleArea = UiBuilder.Stretch("HandleArea", track.Transform);
+        var handle = UiBuilder.Rect("Handle", handleArea.Transform, UiBuilder.Centre, Vector2.Zero, new Vector2(52, 52));
+        UiBuilder.Image(handle, Color.White, raycast: true);
+        var slider = track.AddComponent(new Slider
+        {
+            FillRect = fill.RectTransform,
+            HandleRect = handle.RectTransform,
+            MinValue = 1f,
+            MaxValue = 1.6f,
+        });
+        slider.SetValueWithoutNotify(1f);
+        minus.Interactable = false;
+        return (slider, plus, minus);
+    }
+
+    private static Button ZoomButton(Transform bar, string name, float x, Sprite? icon, string fallback)
+    {
+        var o = UiBuilder.Rect(name, bar, UiBuilder.Centre, new Vector2(x, 0), new Vector2(76, 76));
+        var image = UiBuilder.Image(o, icon is null ? LevelLook.Accent : Color.White, icon, raycast: true);
+        if (icon is null) UiBuilder.Label(UiBuilder.Stretch("Sign", o.Transform), fallback, 56, Color.White, bold: true);
+        return o.AddComponent(new Button { TargetGraphic = image });
+    }
+
+    private (ScrollRect Strip, Transform Seats, RectTransform Left, RectTransform Right) BuildStrip(Transform canvas, float y)
+    {
+        var strip = UiBuilder.Rect("SeatStrip", canvas, new Vector2(0.5f, 0.5f), new Vector2(0, y - CanvasHeight / 2), new Vector2(1040, StripHeight));
+        UiBuilder.Image(strip, LevelLook.StripBack, raycast: true);
+        // The set-up slides the strip content to x = 1200; this origin puts that spot at the strip's left edge.
+        var origin = UiBuilder.Rect("StripOrigin", strip.Transform, new Vector2(0, 0.5f), new Vector2(16 - 1200, 0), Vector2.Zero, new Vector2(0, 0.5f));
+        var seats = UiBuilder.Rect("Seats", origin.Transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(0, LevelLook.SeatCardHeight), new Vector2(0, 0.5f));
+        seats.AddComponent(new HorizontalLayoutGroup
+        {
+            Spacing = 16,
+            ChildControlWidth = false,
+            ChildControlHeight = false,
+            ChildForceExpandWidth = false,
+            ChildForceExpandHeight = false,
+            ChildAlignment = Alignment.MiddleLeft,
+        });
+        seats.AddComponent(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize });
+        var scroll = strip.AddComponent(new ScrollRect { Content = seats.RectTransform, Horizontal = true, Vertical = false });
+        var left = UiBuilder.Rect("LeftSide", strip.Transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(EdgeZone, StripHeight), new Vector2(0, 0.5f));
+        var right = UiBuilder.Rect("RightSide", strip.Transform, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(EdgeZone, StripHeight), new Vector2(1, 0.5f));
+        return (scroll, seats.Transform, left.RectTransform, right.RectTransform);
+    }
+
+    private (ScrollRect List, Transform Questions, SceneObject Slider) BuildClues(Transform canvas, float bottom, float top)
+    {
+        var height = top - bottom;
+        var list = UiBuilder.Rect("Clues", canvas, new Vector2(0.5f, 0), new Vector2(0, bottom + height / 2), new Vector2(1040, height));
+        UiBuilder.Image(list, LevelLook.ClueBack, raycast: true);
+        var questions = new SceneObject("Questions", list.Transform, rectTransform: true);
+        questions.RectTransform.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-16, 0), new Vector2(-56, 0));
+        questions.AddComponent(new VerticalLayoutGroup
+        {
+            Spacing = 12,
+            Padding = new Padding(0, 0, 14, 14),
+            ChildControlWidth = true,
+            ChildControlHeight = false,
+            ChildForceExpandWidth = true,
+            ChildForceExpandHeight = false,
+            ChildAlignment = Alignment.UpperCenter,
+        });
+        questions.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        var scroll = list.AddComponent(new ScrollRect { Content = questions.RectTransform, Horizontal = false, Vertical = true, Enabled = false });
+
+        var sliderObject = UiBuilder.Rect("QuestionSlider", list.Transform, new Vector2(1, 0.5f), new Vector2(-22, 0), new Vector2(14, height - 40));
+        UiBuilder.Image(sliderObject, LevelLook.Ink.WithAlpha(0.12f), raycast: true);
+        var handleArea = UiBuilder.Stretch("HandleArea", sliderObject.Transform);
+        var handle = UiBuilder.Rect("Handle", handleArea.Transform, UiBuilder.Centre, Vector2.Zero, new Vector2(22, 90));
+        UiBuilder.Image(handle, LevelLook.Accent, raycast: true);
+        var slider = sliderObject.AddComponent(new Slider { Direction = SliderDirection.TopToBottom, HandleRect = handle.RectTransform, MinValue = 0, MaxValue = 1 });
+        slider.SetValueWithoutNotify(0);
+        slider.OnValueChanged.AddWired(v => scroll.VerticalNormalizedPosition = 1 - v);
+        scroll.OnValueChanged.AddWired(_ => slider.SetValueWithoutNotify(1 - scroll.VerticalNormalizedPosition));
+        sliderObject.SetActive(false);
+        return (scroll, questions.Transform, sliderObject);
+    }
+
+    private SceneObject BuildCelebration(Transform canvas)
+    {
+        var celebration = UiBuilder.Stretch("Celebration", canvas);
+        var colours = new[] { "#FF8A3D", "#2FBF71", "#4C6EF5", "#FFC53D", "#F25F5C", "#B45CF2" };
+        var pieces = new List<SceneObject>();
+        for (var i = 0; i < 36; i++)
+        {
+            var piece = UiBuilder.Rect("Confetti " + i, celebration.Transform, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(22, 34));
+            UiBuilder.Image(piece, Color.FromHex(colours[i % colours.Length]), art.Confetti);
+            pieces.Add(piece);
+        }
+        var burst = celebration.AddComponent(new PresetAnimation());
+        burst.Add("Burst", () =>
+        {
+            var sequence = Tweens.Sequence();
+            foreach (var piece in pieces)
+            {
+                var rect = piece.RectTransform;
+                rect.AnchoredPosition = new Vector2(Rng.Range(-520f, 520f), Rng.Range(20f, 260f));
+                var fall = rect.TweenAnchorPos(new Vector2(rect.AnchoredPosition.X + Rng.Range(-160f, 160f), -CanvasHeight - 80), Rng.Range(1.6f, 2.6f))
+                    .SetEase(Ease.InQuad).SetDelay(Rng.Range(0f, 0.6f));
+                sequence.Insert(0, fall);
+                sequence.Insert(0, piece.Transform.TweenLocalRotate(Rng.Range(-720f, 720f), 2.4f).SetEase(Ease.Linear));
+            }
+            return sequence.SetLink(celebration);
+        }, playOnEnable: true);
+        celebration.SetActive(false);
+        return celebration;
+    }
+
+    private QuestionDataList ToQuestionData(QuestionDefinition question)
+    {
+        var list = new QuestionDataList();
+        foreach (var data in question.QuestionDataList)
+        {
+            var figure = definition.FindCharacter(data.Id)?.Figure;
+            list.questionDataList.Add(new QuestionData
+            {
+                characterType = (LevelQuestions.CharacterType)(int)data.CharacterType,
+                id = data.Id,
+                characterSprite = figure is null ? null : UiBuilder.Art(figure, 256, 256, LevelLook.FigurePixelsPerUnit),
+            });
+        }
+        return list;
+    }
+}

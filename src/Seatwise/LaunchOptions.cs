@@ -1,0 +1,91 @@
+using System.Globalization;
+using Seatwise.Engine.Desktop.Hosting;
+
+namespace Seatwise;
+
+/// <summary>The program's command line.</summary>
+public sealed class LaunchOptions
+{
+    public const string Usage = """
+        Usage: Seatwise [options]
+          --data-dir DIR              keep the player's data in DIR (a fresh folder is a first run)
+          --screenshot SECONDS:FILE   save a PNG of the window after SECONDS of play (repeatable)
+          --quit-after SECONDS        close the game after SECONDS of play
+          --dev                       development build
+          --settings FILE             merge a settings file over the defaults (repeatable)
+          --set KEY=VALUE             set one setting, KEY a dotted path such as window.width (repeatable)
+        """;
+
+    public string? DataDirectory { get; private set; }
+
+    public List<ScreenshotRequest> Screenshots { get; } = [];
+
+    public double? QuitAfterSeconds { get; private set; }
+
+    public bool IsDevelopment { get; private set; }
+
+    public List<string> SettingsFiles { get; } = [];
+
+    public List<(string Key, string Value)> Sets { get; } = [];
+
+    public bool ShowHelp { get; private set; }
+
+    /// <summary>Reads the arguments; throws <see cref="FormatException"/> naming the bad one.</summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count) throw new FormatException($"{arg} needs a value");
+                return args[++i];
+            }
+            switch (arg)
+            {
+                case "--data-dir":
+                    options.DataDirectory = Value();
+                    break;
+                case "--screenshot":
+                    options.Screenshots.Add(ParseScreenshot(Value()));
+                    break;
+                case "--quit-after":
+                    options.QuitAfterSeconds = ParseSeconds(Value(), arg);
+                    break;
+                case "--dev":
+                    options.IsDevelopment = true;
+                    break;
+                case "--settings":
+                    options.SettingsFiles.Add(Value());
+                    break;
+                case "--set":
+                    var pair = Value();
+                    var eq = pair.IndexOf('=');
+                    if (eq <= 0) throw new FormatException($"--set wants KEY=VALUE, not \"{pair}\"");
+                    options.Sets.Add((pair[..eq].Trim(), pair[(eq + 1)..]));
+                    break;
+                case "-h" or "--help":
+                    options.ShowHelp = true;
+                    break;
+                default:
+                    throw new FormatException($"unknown option \"{arg}\"");
+            }
+        }
+        return options;
+    }
+
+    private static ScreenshotRequest ParseScreenshot(string value)
+    {
+        var colon = value.IndexOf(':');
+        if (colon <= 0 || colon == value.Length - 1) throw new FormatException($"--screenshot wants SECONDS:FILE, not \"{value}\"");
+        return new ScreenshotRequest(ParseSeconds(value[..colon], "--screenshot"), value[(colon + 1)..]);
+    }
+
+    private static double ParseSeconds(string text, string option)
+    {
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0 || !double.IsFinite(seconds))
+            throw new FormatException($"{option} wants a number of seconds, not \"{text}\"");
+        return seconds;
+    }
+}

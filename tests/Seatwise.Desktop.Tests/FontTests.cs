@@ -1,0 +1,67 @@
+using Seatwise.Engine.Desktop.Text;
+
+namespace Seatwise.Desktop.Tests;
+
+/// <summary>The bundled font, measured with its own tables and drawn through FontStashSharp.</summary>
+public sealed class FontTests
+{
+    private static readonly Lazy<FontTextMeasurer> Fonts = new(() =>
+        FontTextMeasurer.Load(Path.Combine(Path.GetDirectoryName(GameProcess.ProgramPath())!, "content", "fonts")));
+
+    [Theory]
+    [InlineData("English", "The quick brown fox, 0123456789!?")]
+    [InlineData("French", "Élève à l'école, garçon, cœur, où, ça")]
+    [InlineData("German", "Größe, Straße, Übermäßig, Äpfel")]
+    [InlineData("Spanish", "¿Dónde está el niño? ¡Año!")]
+    [InlineData("Portuguese", "Coração, não, avó, pão")]
+    [InlineData("Russian", "Съешь же ещё этих мягких французских булок, Ёё")]
+    [InlineData("Japanese", "日本語のテキスト、ひらがな・カタカナ。漢字「鬱」")]
+    [InlineData("Korean", "다람쥐 헌 쳇바퀴에 타고파, 한국어")]
+    public void EveryLanguageHasGlyphsInBothFaces(string language, string sample)
+    {
+        foreach (var face in new[] { Fonts.Value.Regular, Fonts.Value.Bold })
+            foreach (var rune in sample.EnumerateRunes())
+                Assert.True(face.Metrics.GlyphOf(rune.Value) >= 0, $"{language}: no glyph for U+{rune.Value:X4} '{rune}'");
+    }
+
+    [Fact]
+    public void MeasuringMatchesWhatFontStashSharpDrawsAtTheSameEmSize()
+    {
+        var measurer = Fonts.Value;
+        const string text = "Seatwise: 席に座る 자리 Место";
+        foreach (var em in new[] { 20f, 37f, 64f })
+        {
+            var face = measurer.Regular;
+            var cacheSize = em * face.CacheSizeFactor;
+            var drawn = face.Glyphs.GetFont(cacheSize).MeasureString(text).X;
+            var measured = 0f;
+            foreach (var rune in text.EnumerateRunes()) measured += measurer.Advance(rune.Value, em, bold: false);
+            // FontStashSharp rounds each advance to a whole pixel.
+            Assert.InRange(drawn, measured - text.Length * 0.5f - 1, measured + text.Length * 0.5f + 1);
+        }
+    }
+
+    [Fact]
+    public void MetricsScaleWithTheEmSizeAndMissingCharactersTakeTheFallbackWidth()
+    {
+        var m = Fonts.Value;
+        Assert.Equal(2 * m.Advance('M', 30, false), m.Advance('M', 60, false), 3);
+        Assert.Equal(60, m.Advance('あ', 60, false), 3);
+        Assert.True(m.Advance('M', 60, true) > m.Advance('M', 60, false));
+        Assert.True(m.LineHeight(50) > m.Ascent(50));
+        Assert.True(m.Ascent(50) > 0.5f * 50);
+        Assert.Equal(0, m.Advance('\n', 40, false));
+        var fallback = m.Advance(FontFace.FallbackCharacter, 40, false);
+        Assert.True(fallback > 0);
+        Assert.Equal(fallback, m.Advance(0x1F600, 40, false));
+    }
+
+    [Fact]
+    public void ACollectionOrATruncatedFileIsRefusedWithAReason()
+    {
+        var ttc = new byte[64];
+        "ttcf"u8.CopyTo(ttc);
+        Assert.Contains("collection", Assert.Throws<InvalidDataException>(() => OpenTypeMetrics.Read(ttc)).Message);
+        Assert.Throws<InvalidDataException>(() => OpenTypeMetrics.Read(new byte[5]));
+    }
+}

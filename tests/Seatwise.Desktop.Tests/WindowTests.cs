@@ -1,0 +1,114 @@
+using SkiaSharp;
+using Xunit.Abstractions;
+
+namespace Seatwise.Desktop.Tests;
+
+/// <summary>The real program in a real window: screenshots of the back buffer, art placeholders, the data folder.</summary>
+public sealed class WindowTests(XDisplay display, ITestOutputHelper output) : IClassFixture<XDisplay>, IDisposable
+{
+    private readonly string _dataDir = Directory.CreateTempSubdirectory("seatwise-window-").FullName;
+
+    [SkippableFact]
+    public void WindowDrawsTheDemoAndSavesAScreenshotThatIsNotBlank()
+    {
+        var shot = Path.Combine(_dataDir, "shots", "demo.png");
+        var result = RunGame("--data-dir", _dataDir, "--screenshot", $"2:{shot}", "--quit-after", "3");
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.True(File.Exists(shot), $"no screenshot at {shot}\n{result.Output}");
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.Equal(540, bitmap.Width);
+        Assert.Equal(960, bitmap.Height);
+        Assert.True(DistinctColours(bitmap) >= 6, "the screenshot is nearly blank");
+        var log = File.ReadAllText(Path.Combine(_dataDir, "log.txt"));
+        Assert.Contains("Screenshot saved to " + shot, log);
+    }
+
+    [SkippableFact]
+    public void MissingArtIsLoggedOnceAndDrawnAsACheckerWhileTheGameGoesOn()
+    {
+        var shot = Path.Combine(_dataDir, "missing.png");
+        var result = RunGame("--data-dir", _dataDir, "--set", "demo.picture=art/no-such-picture.svg",
+            "--screenshot", $"1.5:{shot}", "--quit-after", "2");
+
+        Assert.Equal(0, result.ExitCode);
+        using var bitmap = SKBitmap.Decode(shot);
+        var magenta = 0;
+        for (var y = 0; y < bitmap.Height; y += 2)
+            for (var x = 0; x < bitmap.Width; x += 2)
+            {
+                var c = bitmap.GetPixel(x, y);
+                if (c.Red > 200 && c.Green < 60 && c.Blue > 200) magenta++;
+            }
+        Assert.True(magenta > 500, $"only {magenta} magenta samples: no placeholder drawn");
+        var log = File.ReadAllLines(Path.Combine(_dataDir, "log.txt"));
+        Assert.Single(log, line => line.Contains("art/no-such-picture.svg"));
+    }
+
+    [SkippableFact]
+    public void ATooSmallWindowIsHeldAtTheMinimumAndTranslucentPngArtBlendsOnce()
+    {
+        var png = Path.Combine(_dataDir, "half-green.png");
+        using (var art = new SKBitmap(new SKImageInfo(32, 32, SKColorType.Rgba8888, SKAlphaType.Unpremul)))
+        {
+            art.Erase(new SKColor(0, 200, 80, 128));
+            using var data = art.Encode(SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(png, data.ToArray());
+        }
+        var shot = Path.Combine(_dataDir, "small.png");
+        var result = RunGame("--data-dir", _dataDir, "--set", "window.width=200", "--set", "window.height=300",
+            "--set", $"demo.picture={png}", "--screenshot", $"1.5:{shot}", "--quit-after", "2");
+
+        Assert.Equal(0, result.ExitCode);
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.Equal((320, 480), (bitmap.Width, bitmap.Height));
+        // Half-transparent green over the demo's card (#f4efe1), at the picture's centre.
+        var c = bitmap.GetPixel(160, 480 - 186);
+        Assert.InRange(c.Red, 114, 130);
+        Assert.InRange(c.Green, 211, 227);
+        Assert.InRange(c.Blue, 144, 160);
+    }
+
+    [SkippableFact]
+    public void TheGameAskingToQuitClosesTheWindowAndKeepsWhatItStoredThatFrame()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var result = RunGame("--data-dir", _dataDir, "--set", "demo.quitAt=1", "--quit-after", "60");
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(45), "the window stayed open after the game asked to quit");
+        Assert.DoesNotContain("Quitting after", result.Output);
+        Assert.Contains("\"DemoQuitFrame\"", File.ReadAllText(Path.Combine(_dataDir, "prefs.json")));
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_dataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private GameProcess.Result RunGame(params string[] args)
+    {
+        Skip.If(display.Name is null, display.Problem);
+        var result = GameProcess.Run(display.Name!, args, TimeSpan.FromSeconds(90));
+        output.WriteLine(result.Output);
+        return result;
+    }
+
+    private static int DistinctColours(SKBitmap bitmap)
+    {
+        var colours = new HashSet<uint>();
+        for (var y = 0; y < bitmap.Height; y += 4)
+            for (var x = 0; x < bitmap.Width; x += 4)
+            {
+                var c = bitmap.GetPixel(x, y);
+                colours.Add((uint)((c.Red >> 4) << 8 | (c.Green >> 4) << 4 | (c.Blue >> 4)));
+            }
+        return colours.Count;
+    }
+}

@@ -19,14 +19,11 @@ public sealed class LocalizationManager : Component
 
     private List<string>? _currentLanguage;
 
-    /// <summary>Rewrites every active localized label (set by the label type).</summary>
-    internal static Action? RefreshLabels;
-
     public void ChangeLanguage(string language)
     {
         Prefs.SetString("CurrentLanguage", language);
         SetLanguage();
-        RefreshLabels?.Invoke();
+        foreach (var label in SceneObject.FindObjectsOfType<LocalizeText>()) label.Refresh();
         EventsManager.Instance.RaiseEvent(GameEvents.OnLanguageChange, new GameEventParameters(0, 0, null, language));
     }
 

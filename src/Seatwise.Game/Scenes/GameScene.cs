@@ -1,8 +1,14 @@
+using Seatwise.Engine.Audio;
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Runtime;
 using Seatwise.Engine.Scenes;
+using Seatwise.Engine.UI;
+using DailyRewardSystem;
 using Seatwise.Game.Events;
+using Seatwise.Game.Lives;
+using Seatwise.Game.Localization;
 using Seatwise.Game.Puzzle;
+using Seatwise.Game.Scenes.Screens;
 using Seatwise.Game.Shell;
 
 namespace Seatwise.Game.Scenes;
@@ -11,10 +17,18 @@ namespace Seatwise.Game.Scenes;
 public static class GameScene
 {
     public const int BuildIndex = 1;
+    public const int UiSortOrder = 10;
+    public const int MagnifierUnlockAtLevelNumber = 3;
+    public const int PencilUnlockAtLevelNumber = 5;
+
+    /// <summary>A life comes back half an hour after it was spent.</summary>
+    public const int LifeRefillSeconds = 1800;
 
     public static void Build(Scene scene, GameRuntime runtime, IReadOnlyList<Template> levelTemplates)
     {
         var assets = GameEventAssets.Of(runtime);
+        var words = WordKeys.Of(runtime)
+            ?? throw new InvalidOperationException("the interface words are loaded by the first scene, which must run before the game scene");
 
         var game = scene.Add(new SceneObject("GameManager"));
         var gameManager = game.AddComponent<GameManager>();
@@ -28,25 +42,70 @@ public static class GameScene
             m.levels.AddRange(levelTemplates);
         });
 
-        var ui = scene.Add(new SceneObject("UI"));
-        var tutorial = new SceneObject("Level1Tutorial", ui.Transform);
-        tutorial.SetActive(false);
-        var tutorial2 = new SceneObject("Level2Tutorial", ui.Transform);
-        tutorial2.SetActive(false);
-        SceneWiring.Place<UIManager>(ui, m =>
+        var mixer = AudioSystem.Of(runtime).Mixer;
+        var audio = scene.Add(new SceneObject("AudioManager"));
+        audio.AddComponent(new AudioManager());
+        audio.AddComponent(new AudioSource { Clip = Clip(runtime, "sounds/music_loop.wav"), Loop = true, PlayOnAwake = true, Output = mixer.Music, Volume = 0.6f });
+        var click = audio.AddComponent(new AudioSource { Clip = Clip(runtime, "sounds/button_click.wav"), PlayOnAwake = false, Output = mixer.Sound });
+        var coinSound = new AudioSource { Clip = Clip(runtime, "sounds/coin.wav"), PlayOnAwake = false, Output = mixer.Sound };
+
+        var lifeObject = new SceneObject("LifeSystem");
+        var lives = new LifeSystem { lifeAfterNumberOfSeconds = LifeRefillSeconds };
+        scene.Add(new SceneObject("RemoteConfigController")).AddComponent(new RemoteConfigController());
+        scene.Add(new SceneObject("DailyRewards")).AddComponent(new DailyRewards());
+
+        var ui = new UIManager
         {
-            m.level1Tutorial = tutorial;
-            m.level2Tutorial = tutorial2;
-        });
+            magnifierUnlockAtLevelNumber = MagnifierUnlockAtLevelNumber,
+            pencilUnlockAtLevelNumber = PencilUnlockAtLevelNumber,
+            lifeSystem = lives,
+        };
+        BuildScreens(scene, new ScreenKit(words, click), ui, lives, coinSound);
+        lifeObject.AddComponent(lives);
+        scene.Add(lifeObject);
+        var fade = FadeCoverScreen.Build(scene);
+        ui.fadeAnimation = fade.fadeAnimation;
+        scene.Add(new SceneObject("UIManager")).AddComponent(ui);
 
         var wiring = scene.Add(new SceneObject("EventWiring"));
-        SceneWiring.Listen(wiring, assets[GameEvents.OnGameStarted], gameManager.OnGameStarted, levelManager.OnGameStarted);
-        SceneWiring.Listen(wiring, assets[GameEvents.OnNextLevel], gameManager.OnGameStarted, levelManager.OnGameStarted);
-        SceneWiring.Listen(wiring, assets[GameEvents.OnLevelComplete], gameManager.OnLevelComplete, levelManager.OnLevelCompleted);
-        SceneWiring.Listen(wiring, assets[GameEvents.OnLevelFail], gameManager.OnLevelFailed);
-        SceneWiring.Listen(wiring, assets[GameEvents.OnLevelQuit], levelManager.OnLevelQuit);
-        SceneWiring.Listen(wiring, assets[GameEvents.OnLevelReplay], levelManager.OnLevelReplay, gameManager.OnGameStarted);
-
-        scene.Add(new SceneObject("LevelStarter")).AddComponent<LevelAutoStart>();
+        SceneWiring.Listen(wiring, assets[GameEvents.OnGameStarted], gameManager.OnGameStarted, levelManager.OnGameStarted, ui.OnGameStarted);
+        SceneWiring.Listen(wiring, assets[GameEvents.OnNextLevel], gameManager.OnGameStarted, levelManager.OnGameStarted, ui.OnGameStarted);
+        SceneWiring.Listen(wiring, assets[GameEvents.OnLevelComplete], gameManager.OnLevelComplete, ui.OnLevelComplete, levelManager.OnLevelCompleted);
+        SceneWiring.Listen(wiring, assets[GameEvents.OnLevelFail], gameManager.OnLevelFailed, ui.OnLevelFail);
+        SceneWiring.Listen(wiring, assets[GameEvents.OnLevelQuit], levelManager.OnLevelQuit, ui.OnLevelQuit);
+        SceneWiring.Listen(wiring, assets[GameEvents.OnLevelReplay], levelManager.OnLevelReplay, gameManager.OnGameStarted, ui.OnGameStarted);
+        SceneWiring.Listen(wiring, assets[GameEvents.FadeAnimation], fade.OnFadeAnimation);
     }
+
+    private static void BuildScreens(Scene scene, ScreenKit kit, UIManager ui, LifeSystem lives, AudioSource coinSound)
+    {
+        var canvasObject = new SceneObject("UICanvas", rectTransform: true);
+        canvasObject.AddComponent(new CanvasScaler());
+        canvasObject.AddComponent(new Canvas { SortOrder = UiSortOrder });
+        var root = ScreenKit.Stretch("SafeArea", canvasObject.Transform);
+        root.AddComponent(new Shell.SafeArea());
+        var parent = root.Transform;
+
+        SceneObject? languages = null;
+        ui.mainMenu = HomeScreen.Build(kit, parent, ui, lives, () => languages!.SetActive(true), () => { });
+        ui.gameplayMenu = GameplayMenuScreen.Build(kit, parent, ui, () => ui.pauseMenu.SetActive(true));
+        ui.level1Tutorial = TutorialScreen.Build(kit, parent, "Level1Tutorial", "tutorialDrag", new(-260, -330), new(60, 330));
+        ui.level2Tutorial = TutorialScreen.Build(kit, parent, "Level2Tutorial", "tutorialPlace", new(200, -330), new(-120, 300));
+        ui.hardLevelUi = LevelTypePopupScreen.Build(kit, parent, superHard: false);
+        ui.superHardLevelUi = LevelTypePopupScreen.Build(kit, parent, superHard: true);
+        ui.pauseMenu = PauseMenuScreen.Build(kit, parent, ui);
+        ui.replayPanel = PauseMenuScreen.BuildReplayConfirm(kit, parent, ui);
+        ui.quit = PauseMenuScreen.BuildQuitConfirm(kit, parent, ui);
+        ui.levelFailMenu = FailDialogScreen.Build(kit, parent, ui);
+        ui.levelCompleteMenu = CompletionDialogScreen.Build(kit, parent, ui, coinSound);
+        ui.magnifierPowerupUnlockMenu = PowerUpUnlockScreen.Build(kit, parent, magnifier: true);
+        ui.pencilPowerupUnlockMenu = PowerUpUnlockScreen.Build(kit, parent, magnifier: false);
+        ui.refillLives = RefillLivesScreen.Build(kit, parent, lives);
+        ui.notEnoughCoins = NotEnoughCoinsScreen.Build(kit, parent);
+        languages = LanguagePanelScreen.Build(kit, parent);
+        ui.mainMenu.SetActive(true);
+        scene.Add(canvasObject);
+    }
+
+    private static AudioClip Clip(GameRuntime runtime, string path) => AudioSystem.Of(runtime).LoadClip(path);
 }

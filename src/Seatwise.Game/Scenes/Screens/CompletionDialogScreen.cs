@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Numerics;
+using Seatwise.Engine.Audio;
+using Seatwise.Engine.Core;
+using Seatwise.Engine.Rendering;
+using Seatwise.Engine.UI;
+using Seatwise.Game.Shell;
+
+namespace Seatwise.Game.Scenes.Screens;
+
+/// <summary>The completion dialog: stars, the reward, Claim and double coins for an ad, and the coin flight.</summary>
+public static class CompletionDialogScreen
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static SceneObject Build(ScreenKit kit, Transform parent, UIManager ui, AudioSource coinSound)
+    {
+        var screen = ScreenKit.Screen("LevelCompleteMenu", parent);
+        var card = kit.Dialog(screen, new Vector2(860, 1020), "levelComplete", ScreenKit.Ribbon);
+        for (var i = -1; i <= 1; i++)
+        {
+            var star = ScreenKit.Rect("Star", card, Centre, new Vector2(i * 190, 300 + (i == 0 ? 40 : 0)), new Vector2(180, 180));
+            ScreenKit.Text(ScreenKit.Rect("Shade", star.Transform, Centre, new Vector2(5, -8), new Vector2(180, 180)), "★", i == 0 ? 190 : 150, ScreenKit.GoldDark);
+            ScreenKit.Text(ScreenKit.Stretch("Face", star.Transform), "★", i == 0 ? 190 : 150, ScreenKit.Gold);
+        }
+        kit.Word(ScreenKit.Rect("WellDone", card, Centre, new Vector2(0, 140), new Vector2(760, 100)), "wellDone", 66, ScreenKit.Ink);
+        var reward = ScreenKit.Rect("Reward", card, Centre, new Vector2(0, 20), new Vector2(360, 110));
+        ScreenKit.Fill(reward, ScreenKit.Pill);
+        var rewardIcon = ScreenKit.Rect("Icon", reward.Transform, new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(110, 110));
+        ScreenKit.Text(rewardIcon, ScreenKit.CoinSign, 100, ScreenKit.Gold);
+        ScreenKit.Text(ScreenKit.Stretch("Amount", reward.Transform), UIManager.ClaimCoins.ToString(CultureInfo.InvariantCulture), 64, Color.White).Alignment = Alignment.MiddleCenter;
+
+        kit.WordButton("Claim", card, Centre, new Vector2(0, -150), new Vector2(620, 150), ButtonStyle.Green, "claim", ui.OnClaimButtonPressed, 62);
+        var doubled = kit.Button("DoubleCoins", card, Centre, new Vector2(0, -335), new Vector2(620, 150), ButtonStyle.Orange, ui.OnDoubleCoinWithRewardAdPressed);
+        var face = ScreenKit.Face(doubled);
+        AdIcon(face, new Vector2(80, 0));
+        kit.Word(UiBuilder.Stretch("Label", face, 150, 6, 30, 6), "doubleCoins", 54, Color.White);
+
+        ui.coinsText.Add(ScreenKit.Counter("Coins", screen.Transform, new Vector2(0, 1), new Vector2(300, -90), ScreenKit.CoinSign, ScreenKit.Gold, out var counterIcon));
+
+        var flight = ScreenKit.Stretch("CoinFlight", screen.Transform);
+        var start = ScreenKit.Rect("Start", card, Centre, new Vector2(-120, 20), new Vector2(10, 10));
+        start.Transform.SetParent(flight.Transform, worldPositionStays: true);
+        var reward2 = flight.AddComponent(new CoinReward
+        {
+            startPosition = start.Transform,
+            target = counterIcon,
+            animatedCoinPrefab = CoinTemplate(),
+        });
+        reward2.onCoinAnimationCompleted.AddWired(ui.OnCoinAnimationCompleted);
+        flight.AddComponent(coinSound);
+        ui.coinReward = reward2;
+        return screen;
+    }
+
+    /// <summary>The rewarded-ad mark: a white tile with a play sign.</summary>
+    public static void AdIcon(Transform parent, Vector2 position)
+    {
+        var tile = ScreenKit.Rect("AdIcon", parent, new Vector2(0, 0.5f), position, new Vector2(96, 76));
+        ScreenKit.Fill(tile, Color.White);
+        ScreenKit.Text(ScreenKit.Stretch("Play", tile.Transform, 6), "▶", 48, ScreenKit.Ribbon);
+    }
+
+    private static Template CoinTemplate() => new("Coin", () =>
+    {
+        var coin = new SceneObject("Coin", rectTransform: true);
+        coin.RectTransform.Set(Centre, Centre, Centre, Vector2.Zero, new Vector2(90, 90));
+        ScreenKit.Text(ScreenKit.Rect("Edge", coin.Transform, Centre, new Vector2(0, -4), new Vector2(90, 90)), ScreenKit.CoinSign, 86, ScreenKit.GoldDark);
+        ScreenKit.Text(ScreenKit.Stretch("Face", coin.Transform), ScreenKit.CoinSign, 80, ScreenKit.Gold);
+        return coin;
+    });
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Seatwise.Engine.Core;
+using Seatwise.Game.Lives;
+using Seatwise.Game.Shell;
+
+namespace Seatwise.Game.Scenes.Screens;
+
+/// <summary>The fail dialog: a broken heart, replay and home.</summary>
+public static class FailDialogScreen
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static SceneObject Build(ScreenKit kit, Transform parent, UIManager ui)
+    {
+        var screen = ScreenKit.Screen("LevelFailMenu", parent);
+        var card = kit.Dialog(screen, new Vector2(800, 860), "levelFailed", ScreenKit.Heart);
+        var heart = ScreenKit.Rect("BrokenHeart", card, Centre, new Vector2(0, 210), new Vector2(260, 220));
+        var left = ScreenKit.Rect("Left", heart.Transform, Centre, new Vector2(-18, 0), new Vector2(220, 220));
+        left.Transform.LocalRotation = 8;
+        ScreenKit.Text(left, ScreenKit.HeartSign, 230, ScreenKit.Heart.WithAlpha(0.45f));
+        var right = ScreenKit.Rect("Right", heart.Transform, Centre, new Vector2(18, 0), new Vector2(220, 220));
+        right.Transform.LocalRotation = -8;
+        ScreenKit.Text(right, ScreenKit.HeartSign, 230, ScreenKit.Heart);
+        kit.Word(ScreenKit.Rect("TryAgain", card, Centre, new Vector2(0, 40), new Vector2(700, 100)), "tryAgain", 60, ScreenKit.Ink);
+        kit.WordButton("Replay", card, Centre, new Vector2(0, -130), new Vector2(580, 150), ButtonStyle.Green, "replay", () =>
+        {
+            // With no life left the refill panel opens over this dialog, which stays for when it closes.
+            if (LifeSystem.LifeAmount > 0) screen.SetActive(false);
+            ui.OnLevelReplayButtonPressed();
+        }, 60);
+        kit.WordButton("Home", card, Centre, new Vector2(0, -310), new Vector2(580, 150), ButtonStyle.Red, "home", () =>
+        {
+            screen.SetActive(false);
+            ui.OnLevelQuit();
+        }, 60);
+        return screen;
+    }
+}

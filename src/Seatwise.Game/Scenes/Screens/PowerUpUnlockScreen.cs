@@ -1,0 +1,30 @@
+using System.Numerics;
+using Seatwise.Engine.Core;
+using Seatwise.Engine.Rendering;
+using Seatwise.Game.Puzzle;
+
+namespace Seatwise.Game.Scenes.Screens;
+
+/// <summary>The dialog that announces a newly unlocked power-up: its picture, what it does, and a claim button.</summary>
+public static class PowerUpUnlockScreen
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static SceneObject Build(ScreenKit kit, Transform parent, bool magnifier)
+    {
+        var screen = ScreenKit.Screen(magnifier ? "MagnifierPowerupUnlockMenu" : "PencilPowerupUnlockMenu", parent);
+        var card = kit.Dialog(screen, new Vector2(800, 900), magnifier ? "magnifier" : "pencil", ButtonStyle.Blue.Face);
+        var tag = ScreenKit.Rect("Unlocked", card, Centre, new Vector2(0, 320), new Vector2(420, 80));
+        ScreenKit.Fill(tag, ScreenKit.Tick);
+        kit.Word(UiBuilder.Stretch("Label", tag.Transform, 16, 4, 16, 4), "unlocked", 44, Color.White);
+        var disc = ScreenKit.Rect("Picture", card, Centre, new Vector2(0, 120), new Vector2(260, 260));
+        ScreenKit.Text(ScreenKit.Stretch("Glow", disc.Transform), "●", 300, ScreenKit.Gold.WithAlpha(0.35f));
+        var art = ScreenKit.Stretch("Art", disc.Transform, 40);
+        if (magnifier) PowerUpButton.Magnifier(art.Transform, 1.7f, ScreenKit.Ink);
+        else PowerUpButton.Pencil(art.Transform, 1.7f, ScreenKit.Ribbon);
+        kit.Word(ScreenKit.Rect("Info", card, Centre, new Vector2(0, -100), new Vector2(680, 150)), magnifier ? "magnifierInfo" : "pencilInfo", 50, ScreenKit.Ink);
+        kit.WordButton("Claim", card, Centre, new Vector2(0, -300), new Vector2(560, 150), ButtonStyle.Green, "claim", () => screen.SetActive(false), 60);
+        screen.AddComponent(new GameStateForUI());
+        return screen;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Seatwise.Engine.Core;
+using Seatwise.Engine.Rendering;
+using Seatwise.Game.Lives;
+
+namespace Seatwise.Game.Scenes.Screens;
+
+/// <summary>The refill-lives panel: the lives left, the time to the next one, a life for coins or for an ad.</summary>
+public static class RefillLivesScreen
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static SceneObject Build(ScreenKit kit, Transform parent, LifeSystem lives)
+    {
+        var screen = ScreenKit.Screen("RefillLives", parent);
+        var card = kit.Dialog(screen, new Vector2(820, 940), "outOfLives", ScreenKit.Heart);
+        var heart = ScreenKit.Rect("Heart", card, Centre, new Vector2(0, 220), new Vector2(280, 260));
+        ScreenKit.Text(ScreenKit.Stretch("Sign", heart.Transform), ScreenKit.HeartSign, 260, ScreenKit.Heart);
+        var count = ScreenKit.Text(ScreenKit.Rect("Count", heart.Transform, Centre, new Vector2(0, 6), new Vector2(160, 110)), "00", 84, Color.White);
+        lives.lifeAmountText = [.. lives.lifeAmountText, count];
+        kit.Word(ScreenKit.Rect("NextLifeIn", card, Centre, new Vector2(0, 30), new Vector2(700, 80)), "nextLifeIn", 46, ScreenKit.Ink);
+        var timer = ScreenKit.Text(ScreenKit.Rect("Timer", card, Centre, new Vector2(0, -50), new Vector2(400, 90)), "", 70, ScreenKit.Ribbon);
+        lives.lifeCountDownTimerText = [.. lives.lifeCountDownTimerText, timer];
+
+        var buy = kit.Button("Buy", card, Centre, new Vector2(-185, -260), new Vector2(340, 170), ButtonStyle.Green, lives.AddLifeOnCoin);
+        var buyFace = ScreenKit.Face(buy);
+        kit.Word(ScreenKit.Rect("Label", buyFace, new Vector2(0.5f, 1), new Vector2(0, -45), new Vector2(300, 70)), "refill", 46, Color.White);
+        var price = ScreenKit.Rect("Price", buyFace, new Vector2(0.5f, 0), new Vector2(0, 42), new Vector2(300, 60));
+        ScreenKit.Text(price, ScreenKit.CoinSign + " " + LifeSystem.LifePrice, 44, ScreenKit.Gold);
+
+        var watch = kit.Button("WatchAd", card, Centre, new Vector2(185, -260), new Vector2(340, 170), ButtonStyle.Orange, lives.AddLifeOnWatchAd);
+        var watchFace = ScreenKit.Face(watch);
+        kit.Word(ScreenKit.Rect("Label", watchFace, new Vector2(0.5f, 1), new Vector2(0, -45), new Vector2(300, 70)), "watchAd", 46, Color.White);
+        CompletionDialogScreen.AdIcon(ScreenKit.Rect("Icon", watchFace, new Vector2(0.5f, 0), new Vector2(0, 42), new Vector2(96, 60)).Transform, new Vector2(48, 0));
+        PauseMenuScreen.CloseButton(kit, card, () => screen.SetActive(false));
+        lives.refillLivePanel = screen;
+        return screen;
+    }
+}

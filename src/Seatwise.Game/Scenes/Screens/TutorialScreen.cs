@@ -1,0 +1,42 @@
+using System.Numerics;
+using Seatwise.Engine.Animation;
+using Seatwise.Engine.Core;
+using Seatwise.Engine.Rendering;
+using Seatwise.Engine.Tweening;
+
+namespace Seatwise.Game.Scenes.Screens;
+
+/// <summary>
+/// A first-level tutorial: a hint and a pointing hand that keeps showing a drag from the seat strip
+/// up into the picture. It takes no clicks, so the level under it plays as usual.
+/// </summary>
+public static class TutorialScreen
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static SceneObject Build(ScreenKit kit, Transform parent, string name, string hintKey, Vector2 from, Vector2 to)
+    {
+        var screen = ScreenKit.Screen(name, parent);
+        var bubble = ScreenKit.Rect("Hint", screen.Transform, new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(900, 150));
+        ScreenKit.Fill(bubble, ScreenKit.Ink.WithAlpha(0.88f));
+        kit.Word(UiBuilder.Stretch("Text", bubble.Transform, 30, 10, 30, 10), hintKey, 50, Color.White);
+
+        var hand = ScreenKit.Rect("Hand", screen.Transform, Centre, from, new Vector2(150, 150), new Vector2(0.5f, 1));
+        ScreenKit.Text(ScreenKit.Rect("Shade", hand.Transform, Centre, new Vector2(6, -6), new Vector2(150, 150)), "☝", 140, Color.Black.WithAlpha(0.3f));
+        ScreenKit.Text(ScreenKit.Stretch("Sign", hand.Transform), "☝", 140, Color.White);
+        var rect = hand.RectTransform;
+        var animation = hand.AddComponent(new PresetAnimation());
+        animation.Add("Show", () => Tweens.Sequence()
+            .AppendCallback(() =>
+            {
+                rect.AnchoredPosition = from;
+                rect.LocalScale = Vector3.One;
+            })
+            .Append(rect.TweenScale(0.85f, 0.25f))
+            .Append(rect.TweenAnchorPos(to, 1.1f).SetEase(Ease.InOutSine))
+            .Append(rect.TweenScale(1f, 0.25f))
+            .AppendInterval(0.5f)
+            .SetLoops(-1), playOnEnable: true);
+        return screen;
+    }
+}

@@ -10,5 +10,5 @@ public readonly record struct ButtonStyle(Color Face, Color Edge, Color Ink)
     public static readonly ButtonStyle Orange = new(Color.FromHex("#FF9F2E"), Color.FromHex("#C46E12"), Color.White);
     public static readonly ButtonStyle Red = new(Color.FromHex("#EE5D52"), Color.FromHex("#A93A32"), Color.White);
     public static readonly ButtonStyle Grey = new(Color.FromHex("#A9A3B8"), Color.FromHex("#76708A"), Color.White);
-    public static readonly ButtonStyle Cream = new(Color.FromHex("#FFF4E0"), Color.FromHex("#D9B98C"), Color.FromHex("#3D2C5E"));
+    public static readonly ButtonStyle Light = new(Color.FromHex("#E3F0FF"), Color.FromHex("#9DB8DA"), Color.FromHex("#3D2C5E"));
 }

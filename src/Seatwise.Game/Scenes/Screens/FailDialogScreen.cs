@@ -14,13 +14,8 @@ public static class FailDialogScreen
     {
         var screen = ScreenKit.Screen("LevelFailMenu", parent);
         var card = kit.Dialog(screen, new Vector2(800, 860), "levelFailed", ScreenKit.Heart);
-        var heart = ScreenKit.Rect("BrokenHeart", card, Centre, new Vector2(0, 210), new Vector2(260, 220));
-        var left = ScreenKit.Rect("Left", heart.Transform, Centre, new Vector2(-18, 0), new Vector2(220, 220));
-        left.Transform.LocalRotation = 8;
-        ScreenKit.Text(left, ScreenKit.HeartSign, 230, ScreenKit.Heart.WithAlpha(0.45f));
-        var right = ScreenKit.Rect("Right", heart.Transform, Centre, new Vector2(18, 0), new Vector2(220, 220));
-        right.Transform.LocalRotation = -8;
-        ScreenKit.Text(right, ScreenKit.HeartSign, 230, ScreenKit.Heart);
+        var heart = ScreenKit.Rect("LostHeart", card, Centre, new Vector2(0, 200), new Vector2(260, 240));
+        ScreenKit.Text(heart, "♡", 250, ScreenKit.Heart);
         kit.Word(ScreenKit.Rect("TryAgain", card, Centre, new Vector2(0, 40), new Vector2(700, 100)), "tryAgain", 60, ScreenKit.Ink);
         kit.WordButton("Replay", card, Centre, new Vector2(0, -130), new Vector2(580, 150), ButtonStyle.Green, "replay", () =>
         {

@@ -15,9 +15,9 @@ public static class GameplayMenuScreen
         kit.SignButton("Pause", screen.Transform, new Vector2(0, 1), new Vector2(85, -90), 120, ButtonStyle.Blue, "II", pause);
         ui.coinsText.Add(ScreenKit.Counter("Coins", screen.Transform, new Vector2(0, 1), new Vector2(300, -90), ScreenKit.CoinSign, ScreenKit.Gold, out _));
 
-        var magnifier = PowerUpButton.Locked(kit, "Magnifier", screen.Transform, new Vector2(1, 1), new Vector2(-85, -250), ui.magnifierUnlockAtLevelNumber, magnifier: true, out _);
+        var magnifier = PowerUpButton.Locked(kit, "Magnifier", screen.Transform, new Vector2(1, 1), new Vector2(-85, -330), ui.magnifierUnlockAtLevelNumber, magnifier: true, out _);
         magnifier.SceneObject.AddComponent(new MagnifierPowerUp());
-        var pencil = PowerUpButton.Locked(kit, "Pencil", screen.Transform, new Vector2(1, 1), new Vector2(-85, -420), ui.pencilUnlockAtLevelNumber, magnifier: false, out _);
+        var pencil = PowerUpButton.Locked(kit, "Pencil", screen.Transform, new Vector2(1, 1), new Vector2(-85, -500), ui.pencilUnlockAtLevelNumber, magnifier: false, out _);
         pencil.SceneObject.AddComponent(new PencilPowerup());
         return screen;
     }

@@ -17,8 +17,8 @@ public static class HomeScreen
     {
         var screen = ScreenKit.Screen("MainMenu", parent);
         ScreenKit.Fill(ScreenKit.Stretch("Background", screen.Transform), ScreenKit.Night, raycast: true);
-        var floor = ScreenKit.Rect("Floor", screen.Transform, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1080, 760), new Vector2(0.5f, 0));
-        floor.RectTransform.Set(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, 760));
+        var floor = ScreenKit.Rect("Floor", screen.Transform, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1080, 560), new Vector2(0.5f, 0));
+        floor.RectTransform.Set(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, 560));
         ScreenKit.Fill(floor, ScreenKit.NightLight);
         Sparkles(screen.Transform);
 
@@ -28,12 +28,12 @@ public static class HomeScreen
         lives.lifeCountDownTimerText = [.. lives.lifeCountDownTimerText, countdown];
         ui.coinsText.Add(ScreenKit.Counter("Coins", screen.Transform, new Vector2(1, 1), new Vector2(-175, -90), ScreenKit.CoinSign, ScreenKit.Gold, out _));
 
-        var title = ScreenKit.Rect("Title", screen.Transform, new Vector2(0.5f, 1), new Vector2(0, -430), new Vector2(980, 220));
+        var title = ScreenKit.Rect("Title", screen.Transform, new Vector2(0.5f, 1), new Vector2(0, -360), new Vector2(980, 220));
         kit.Word(ScreenKit.Rect("Shadow", title.Transform, new Vector2(0.5f, 0.5f), new Vector2(8, -12), new Vector2(980, 220)), "gameTitle", 170, ScreenKit.GoldDark);
         kit.Word(ScreenKit.Stretch("Text", title.Transform), "gameTitle", 170, ScreenKit.Gold);
         Chairs(screen.Transform);
 
-        var badge = ScreenKit.Rect("LevelBadge", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(560, 330));
+        var badge = ScreenKit.Rect("LevelBadge", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(560, 330));
         ScreenKit.Fill(badge, ScreenKit.CardEdge);
         ScreenKit.Fill(ScreenKit.Stretch("Inner", badge.Transform, 10), ScreenKit.Card);
         kit.Word(ScreenKit.Rect("Caption", badge.Transform, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(480, 90)), "level", 62, ScreenKit.Ink);
@@ -47,7 +47,7 @@ public static class HomeScreen
 
     private static void Chairs(Transform parent)
     {
-        var row = ScreenKit.Rect("Chairs", parent, new Vector2(0.5f, 1), new Vector2(0, -680), new Vector2(900, 170));
+        var row = ScreenKit.Rect("Chairs", parent, new Vector2(0.5f, 1), new Vector2(0, -590), new Vector2(900, 170));
         for (var i = 0; i < ChairColours.Length; i++)
         {
             var colour = ChairColours[i];

@@ -24,9 +24,9 @@ public static class LanguagePanelScreen
             var row = i / 2;
             var position = new Vector2(column == 0 ? -205 : 205, 300 - row * 210);
             LanguageButton? languageButton = null;
-            var button = kit.Button(language, card, Centre, position, new Vector2(380, 170), ButtonStyle.Cream, () => controller.ChangeLanguage(languageButton!));
+            var button = kit.Button(language, card, Centre, position, new Vector2(380, 170), ButtonStyle.Light, () => controller.ChangeLanguage(languageButton!));
             var face = ScreenKit.Face(button);
-            kit.Word(UiBuilder.Stretch("Name", face, 24, 6, 90, 6), "language" + language, 50, ScreenKit.Ink);
+            kit.Word(UiBuilder.Stretch("Name", face, 24, 6, 90, 6), "language" + language, 50, ScreenKit.Ink).WordWrap = false;
             var tick = ScreenKit.Rect("Tick", face, new Vector2(1, 0.5f), new Vector2(-52, 0), new Vector2(70, 70));
             ScreenKit.Fill(tick, ScreenKit.Tick);
             ScreenKit.Text(ScreenKit.Stretch("Mark", tick.Transform, 4), "✓", 56, Color.White);

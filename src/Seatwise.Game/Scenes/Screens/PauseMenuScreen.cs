@@ -14,10 +14,10 @@ public static class PauseMenuScreen
     public static SceneObject Build(ScreenKit kit, Transform parent, UIManager ui)
     {
         var screen = ScreenKit.Screen("PauseMenu", parent);
-        var card = kit.Dialog(screen, new Vector2(760, 860), "paused", ButtonStyle.Blue.Face);
-        kit.WordButton("Resume", card, Centre, new Vector2(0, 190), Wide, ButtonStyle.Green, "resume", () => screen.SetActive(false), 60);
-        kit.WordButton("Replay", card, Centre, new Vector2(0, 0), Wide, ButtonStyle.Blue, "replay", () => ui.replayPanel.SetActive(true), 60);
-        var home = kit.WordButton("Home", card, Centre, new Vector2(0, -190), Wide, ButtonStyle.Red, "home", () => ui.quit.SetActive(true), 60);
+        var card = kit.Dialog(screen, new Vector2(760, 780), "paused", ButtonStyle.Blue.Face);
+        kit.WordButton("Resume", card, Centre, new Vector2(0, 130), Wide, ButtonStyle.Green, "resume", () => screen.SetActive(false), 60);
+        kit.WordButton("Replay", card, Centre, new Vector2(0, -50), Wide, ButtonStyle.Blue, "replay", () => ui.replayPanel.SetActive(true), 60);
+        var home = kit.WordButton("Home", card, Centre, new Vector2(0, -230), Wide, ButtonStyle.Red, "home", () => ui.quit.SetActive(true), 60);
         ui.pauseHomeButton = home.SceneObject;
         CloseButton(kit, card, () => screen.SetActive(false));
         screen.AddComponent(new GameStateForUI());

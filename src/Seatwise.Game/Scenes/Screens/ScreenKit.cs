@@ -93,7 +93,7 @@ public sealed class ScreenKit(WordKeys words, AudioSource? click)
     public Button WordButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, ButtonStyle style, string key, Action onClick, float fontSize = 54)
     {
         var button = Button(name, parent, anchor, position, size, style, onClick);
-        Word(UiBuilder.Stretch("Label", Face(button), 24, 6, 24, 6), key, fontSize, style.Ink);
+        Word(UiBuilder.Stretch("Label", Face(button), 24, 6, 24, 6), key, fontSize, style.Ink).WordWrap = false;
         return button;
     }
 

@@ -17,13 +17,17 @@ public static class TutorialScreen
     public static SceneObject Build(ScreenKit kit, Transform parent, string name, string hintKey, Vector2 from, Vector2 to)
     {
         var screen = ScreenKit.Screen(name, parent);
-        var bubble = ScreenKit.Rect("Hint", screen.Transform, new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(900, 150));
+        var bubble = ScreenKit.Rect("Hint", screen.Transform, new Vector2(0.5f, 1), new Vector2(-20, -260), new Vector2(760, 150));
         ScreenKit.Fill(bubble, ScreenKit.Ink.WithAlpha(0.88f));
         kit.Word(UiBuilder.Stretch("Text", bubble.Transform, 30, 10, 30, 10), hintKey, 50, Color.White);
 
         var hand = ScreenKit.Rect("Hand", screen.Transform, Centre, from, new Vector2(150, 150), new Vector2(0.5f, 1));
-        ScreenKit.Text(ScreenKit.Rect("Shade", hand.Transform, Centre, new Vector2(6, -6), new Vector2(150, 150)), "☝", 140, Color.Black.WithAlpha(0.3f));
-        ScreenKit.Text(ScreenKit.Stretch("Sign", hand.Transform), "☝", 140, Color.White);
+        var ring = ScreenKit.Rect("Touch", hand.Transform, new Vector2(0.5f, 1), new Vector2(-8, -10), new Vector2(90, 90));
+        ScreenKit.Text(ring, "●", 80, Color.White.WithAlpha(0.45f));
+        Vector2[] outline = [new(5, 0), new(-5, 0), new(0, 5), new(0, -5), new(4, 4), new(-4, -4), new(4, -4), new(-4, 4)];
+        foreach (var offset in outline)
+            ScreenKit.Text(ScreenKit.Rect("Outline", hand.Transform, Centre, offset, new Vector2(150, 150)), "☝", 140, Color.White);
+        ScreenKit.Text(ScreenKit.Stretch("Sign", hand.Transform), "☝", 140, ScreenKit.Ink);
         var rect = hand.RectTransform;
         var animation = hand.AddComponent(new PresetAnimation());
         animation.Add("Show", () => Tweens.Sequence()

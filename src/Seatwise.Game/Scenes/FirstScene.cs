@@ -1,9 +1,12 @@
+using Seatwise.Engine.Audio;
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Runtime;
 using Seatwise.Engine.Scenes;
 using Seatwise.Game.Ads;
 using Seatwise.Game.Analytics;
 using Seatwise.Game.Events;
+using Seatwise.Game.GameSettings;
+using Seatwise.Game.Localization;
 using Seatwise.Game.RemoteConfig;
 
 namespace Seatwise.Game.Scenes;
@@ -16,12 +19,24 @@ public static class FirstScene
 {
     public const int BuildIndex = 0;
 
-    public static void Build(Scene scene, GameRuntime runtime, GameOptions options)
+    public static void Build(Scene scene, GameRuntime runtime, GameOptions options, GameContent content)
     {
         var assets = GameEventAssets.Of(runtime);
         var events = new SceneObject("EventsManager");
         SceneWiring.Place<EventsManager>(events, m => m.gameEvents.AddRange(assets.All));
         scene.Add(events);
+
+        var localization = new SceneObject("LocalizationManager");
+        localization.AddComponent(new LocalizationManager
+        {
+            localizationData = content.Words,
+            questionsLocalizationData = content.Clues,
+            characterNameData = content.Names,
+        });
+        scene.Add(localization);
+        var sfx = new SceneObject("GameSfxController");
+        sfx.AddComponent(new GameSfxController { audioMixer = AudioSystem.Of(runtime).Mixer });
+        scene.Add(sfx);
 
         AnalyticsManager.Install(scene, options.Development);
         RemoteConfigManager.Install(scene);

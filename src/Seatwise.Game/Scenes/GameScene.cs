@@ -1,4 +1,5 @@
 using Seatwise.Engine.Core;
+using Seatwise.Engine.Rendering;
 using Seatwise.Engine.Runtime;
 using Seatwise.Engine.Scenes;
 using Seatwise.Game.Events;
@@ -15,6 +16,10 @@ public static class GameScene
     public static void Build(Scene scene, GameRuntime runtime, IReadOnlyList<Template> levelTemplates)
     {
         var assets = GameEventAssets.Of(runtime);
+
+        var cameraObject = scene.Add(new SceneObject("Main Camera"));
+        cameraObject.AddComponent(new Camera { IsMain = true, BackgroundColor = Color.FromHex("#FFF4E0"), OrthographicSize = 9.2f });
+        cameraObject.Transform.Position = new System.Numerics.Vector3(0, -4.2f, -10);
 
         var game = scene.Add(new SceneObject("GameManager"));
         var gameManager = game.AddComponent<GameManager>();
@@ -33,10 +38,18 @@ public static class GameScene
         tutorial.SetActive(false);
         var tutorial2 = new SceneObject("Level2Tutorial", ui.Transform);
         tutorial2.SetActive(false);
+        var gameplayMenu = new SceneObject("GameplayMenu", ui.Transform);
+        var hard = new SceneObject("HardLevel", ui.Transform);
+        hard.SetActive(false);
+        var superHard = new SceneObject("SuperHardLevel", ui.Transform);
+        superHard.SetActive(false);
         SceneWiring.Place<UIManager>(ui, m =>
         {
             m.level1Tutorial = tutorial;
             m.level2Tutorial = tutorial2;
+            m.gameplayMenu = gameplayMenu;
+            m.hardLevelUi = hard;
+            m.superHardLevelUi = superHard;
         });
 
         var wiring = scene.Add(new SceneObject("EventWiring"));

@@ -1,4 +1,4 @@
-using Seatwise.Engine.Core;
+using Seatwise.Engine.Audio;
 using Seatwise.Engine.Runtime;
 using Seatwise.Game.Analytics;
 using Seatwise.Game.RemoteConfig;
@@ -18,12 +18,12 @@ public static class SeatwiseGame
             new RemoteConfigSettings { Address = options.RemoteConfigAddress ?? Path.Combine(options.ContentRoot, "remote-config.json") },
             options.DataFolder, EngineServiceLog.Instance, runtime.Clock, options.Network);
 
-        var templates = options.LevelTemplates ?? PlaceholderLevels();
-        runtime.Scenes.Register(FirstScene.BuildIndex, "First", scene => FirstScene.Build(scene, runtime, options));
+        if (runtime.GetService<AudioSystem>() is null)
+            AudioSystem.Install(runtime, new HeadlessAudioBackend(runtime.Clock), options.ContentRoot);
+        var content = GameContent.Load(options.ContentRoot, runtime);
+        var templates = options.LevelTemplates ?? content.Levels;
+        runtime.Scenes.Register(FirstScene.BuildIndex, "First", scene => FirstScene.Build(scene, runtime, options, content));
         runtime.Scenes.Register(GameScene.BuildIndex, "Game", scene => GameScene.Build(scene, runtime, templates));
         runtime.Scenes.LoadNow(FirstScene.BuildIndex);
     }
-
-    private static List<Template> PlaceholderLevels() =>
-        Enumerable.Range(1, 12).Select(i => new Template("Level " + i, () => new SceneObject("Level " + i))).ToList();
 }

@@ -90,7 +90,7 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
     }
 
     private Sprite PictureSprite() =>
-        UiBuilder.Art(definition.Picture.Art, definition.Picture.Width * 100, definition.Picture.Height * 100);
+        UiBuilder.Art("art/" + definition.Picture.Art, definition.Picture.Width * 100, definition.Picture.Height * 100);
 
     private SceneObject BuildPicture(SceneObject root)
     {
@@ -130,7 +130,7 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         // The canvas spans the camera's view: from the level's framing, find where the picture's lower edge falls.
         var camera = definition.Camera;
         var unit = 2 * camera.CameraOrthoGraphicSize / CanvasHeight;
-        var pictureBottom = (-definition.Picture.Height / 2 - camera.LevelTransform.Y) / unit;
+        var pictureBottom = CanvasHeight / 2 + (-definition.Picture.Height / 2 - camera.LevelTransform.Y) / unit;
         ui = (pictureBottom, unit);
         return canvasObject.Transform;
     }
@@ -293,7 +293,7 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
             {
                 characterType = (LevelQuestions.CharacterType)(int)data.CharacterType,
                 id = data.Id,
-                characterSprite = figure is null ? null : UiBuilder.Art(figure, 256, 256, LevelLook.FigurePixelsPerUnit),
+                characterSprite = figure is null ? null : UiBuilder.Art("art/" + figure, 256, 256, LevelLook.FigurePixelsPerUnit),
             });
         }
         return list;

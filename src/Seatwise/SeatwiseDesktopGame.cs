@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Seatwise.Engine.Desktop.Audio;
 using Seatwise.Engine.Desktop.Haptics;
 using Seatwise.Engine.Desktop.Hosting;
@@ -25,7 +26,22 @@ public static class SeatwiseDesktopGame
             ContentRoot = context.ContentDirectory,
             DataFolder = context.DataDirectory,
             Development = context.IsDevelopment,
-            RemoteConfigAddress = context.Settings.GetString("remoteConfig.address"),
+            Settings = Flatten(context.Settings.Root),
         });
+    }
+
+    /// <summary>The settings tree as dotted keys with text values.</summary>
+    private static Dictionary<string, string> Flatten(JsonObject root)
+    {
+        var flat = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        void Walk(JsonNode? node, string prefix)
+        {
+            if (node is JsonObject obj)
+                foreach (var (key, child) in obj) Walk(child, prefix.Length == 0 ? key : prefix + "." + key);
+            else if (node is JsonValue value)
+                flat[prefix] = value.GetValueKind() == System.Text.Json.JsonValueKind.String ? value.GetValue<string>() : value.ToJsonString();
+        }
+        Walk(root, "");
+        return flat;
     }
 }

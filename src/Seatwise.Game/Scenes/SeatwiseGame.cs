@@ -1,7 +1,10 @@
 using Seatwise.Engine.Audio;
 using Seatwise.Engine.Runtime;
+using Seatwise.Game.Ads;
 using Seatwise.Game.Analytics;
 using Seatwise.Game.RemoteConfig;
+using Seatwise.Services;
+using Seatwise.Services.Ads;
 using Seatwise.Services.Analytics;
 using Seatwise.Services.RemoteConfig;
 
@@ -14,9 +17,18 @@ public static class SeatwiseGame
     {
         Directory.CreateDirectory(options.DataFolder);
         AnalyticsManager.Service = new AnalyticsService(options.DataFolder, EngineServiceLog.Instance, runtime.Clock);
+        var settings = options.Settings;
+        var address = settings.GetValueOrDefault("remoteConfig.address");
         RemoteConfigManager.Service = new RemoteConfigService(
-            new RemoteConfigSettings { Address = options.RemoteConfigAddress ?? Path.Combine(options.ContentRoot, "remote-config.json") },
+            new RemoteConfigSettings
+            {
+                Address = string.IsNullOrWhiteSpace(address) ? Path.Combine(options.ContentRoot, "remote-config.json") : address,
+                FetchTimeout = TimeSpan.FromSeconds(Number(settings, "remoteConfig.fetchTimeoutSeconds", 30)),
+                PollInterval = TimeSpan.FromSeconds(Number(settings, "remoteConfig.pollSeconds", 30)),
+            },
             options.DataFolder, EngineServiceLog.Instance, runtime.Clock, options.Network);
+        ApplyDeviceSettings(settings, options.Network);
+        runtime.AddService(AdNetworkSimulators.Create(settings, new EngineMainThreadQueue(runtime.MainThread), EngineServiceLog.Instance, runtime.Clock, options.Network));
 
         if (runtime.GetService<AudioSystem>() is null)
             AudioSystem.Install(runtime, new HeadlessAudioBackend(runtime.Clock), options.ContentRoot);
@@ -26,4 +38,20 @@ public static class SeatwiseGame
         runtime.Scenes.Register(GameScene.BuildIndex, "Game", scene => GameScene.Build(scene, runtime, templates));
         runtime.Scenes.LoadNow(FirstScene.BuildIndex);
     }
+
+    private static void ApplyDeviceSettings(IReadOnlyDictionary<string, string> settings, NetworkSwitch network)
+    {
+        var memory = (int)Number(settings, "device.memoryMB", 0);
+        if (memory > 0) DeviceInfo.SystemMemorySize = memory;
+        if (settings.GetValueOrDefault("device.offline") is { } offline && bool.TryParse(offline, out var isOffline) && isOffline)
+        {
+            network.Offline = true;
+            DeviceInfo.InternetReachability = NetworkReachability.NotReachable;
+        }
+    }
+
+    private static double Number(IReadOnlyDictionary<string, string> settings, string key, double fallback) =>
+        settings.TryGetValue(key, out var text) && double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var value) && value > 0
+            ? value
+            : fallback;
 }

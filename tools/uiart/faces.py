@@ -52,7 +52,6 @@ def _star_eyes(d):
 
 def _wink(d):
     return [*_eye(44, 52), path("M72 54 Q82 46 92 54", stroke=INK, sw=7),
-            path("M72 38 L90 34", stroke=INK, sw=5), path("M36 38 L52 36", stroke=INK, sw=5),
             path("M38 74 Q64 98 90 74", stroke=INK, sw=7),
             path("M66 84 Q70 100 80 97 Q86 94 82 82 Z", fill="#FF7D8E", stroke=INK, sw=3.5),
             *_cheeks()]
@@ -67,11 +66,11 @@ def _frown(d):
 def _spiral(cx, cy):
     pts = []
     import math
-    for i in range(0, 46):
+    for i in range(0, 38):
         a = i * 0.42
-        r = 1.2 + i * 0.32
+        r = 1.5 + i * 0.36
         pts.append((cx + r * math.cos(a), cy + r * math.sin(a)))
-    return path(poly(pts, closed=False), stroke=INK, sw=4.5)
+    return path(poly(pts, closed=False), stroke=INK, sw=3.6)
 
 
 def _dizzy(d):

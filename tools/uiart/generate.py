@@ -6,6 +6,7 @@ python3 tools/uiart/preview.py [out_dir]   contact sheet (SVG, HTML and PNG) for
 
 import os
 import sys
+import textwrap
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
@@ -63,7 +64,8 @@ def build():
 
     single("Panel", "White dialog panel, radius 48, cream lip under it.", panels.panel)
 
-    fam = Family("Ribbon", "Title ribbon across the top of a dialog; the text goes on the band (y 8..88).",
+    fam = Family("Ribbon", "Title ribbon across the top of a dialog; the text goes on the band (y 8..92). Stretch it across only: "
+                 "the notched tails do not stretch downwards.",
                  size_name="Ribbon")
     for tone in ("orange", "blue"):
         doc, border = panels.panel_header(tone)
@@ -75,7 +77,7 @@ def build():
     single("CounterPill", "Dark recessed pill for a count in the top bar; an icon may overlap its left end.",
            panels.counter_pill)
 
-    fam = Family("SeatCard", "Seat card in the strip: the figure in the warm window (8..204 across, 16..188 "
+    fam = Family("SeatCard", "Seat card in the strip: the figure in the warm window (16..204 across, 16..188 "
                  "down), the name in the white band under it (188..264); the empty slot shares the border.",
                  size_name="SeatCard")
     doc, border = panels.seat_card()
@@ -191,7 +193,7 @@ def cs_source(fams):
         if not first:
             lines.append("")
         first = False
-        lines.append(f"    // {fam.note}")
+        lines += ["    // " + ln for ln in textwrap.wrap(fam.note, 104)]
         for const, fname, doc in fam.items:
             lines.append(f'    public const string {const} = "art/ui/{fname}";')
         if fam.size_name not in sizes_done:
@@ -209,8 +211,8 @@ def cs_source(fams):
                       f"    public const int {k}BorderBottom = {bo};",
                       f"    public const int {k}BorderRight = {ri};",
                       f"    public const int {k}BorderTop = {to};",
-                      f"    public static readonly Vector4 {k}Border = new({k}BorderLeft, {k}BorderBottom, "
-                      f"{k}BorderRight, {k}BorderTop);"]
+                      f"    public static readonly Vector4 {k}Border =",
+                      f"        new({k}BorderLeft, {k}BorderBottom, {k}BorderRight, {k}BorderTop);"]
         for const, value, _ in fam.extra:
             lines.append(f"    public const int {const} = {value};")
         if fam.key == "Emoji":
@@ -219,7 +221,8 @@ def cs_source(fams):
             lines.append(f"    public static readonly IReadOnlyList<string> UnhappyFaces = [{', '.join(names[3:])}];")
         if fam.key == "Confetti":
             names = [c for c, _, _ in fam.items]
-            lines.append(f"    public static readonly IReadOnlyList<string> ConfettiPieces = [{', '.join(names)}];")
+            lines.append("    public static readonly IReadOnlyList<string> ConfettiPieces =")
+            lines.append(f"        [{', '.join(names)}];")
     lines.append("}")
     return "\n".join(lines) + "\n"
 

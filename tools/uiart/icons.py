@@ -38,14 +38,14 @@ def _home(c):
 
 def _replay(c):
     cx, cy, r = 64, 64, 32
-    a0, a1 = -30, 240
+    a0, a1 = -25, 262
     ex, ey = polar(cx, cy, r, a1)
     t = math.radians(a1)
     tx, ty = -math.sin(t), math.cos(t)
     nx, ny = math.cos(t), math.sin(t)
-    tip = (ex + tx * 20, ey + ty * 20)
-    b1 = (ex + nx * 17 - tx * 2, ey + ny * 17 - ty * 2)
-    b2 = (ex - nx * 17 - tx * 2, ey - ny * 17 - ty * 2)
+    tip = (ex + tx * 18, ey + ty * 18)
+    b1 = (ex + nx * 16 - tx * 3, ey + ny * 16 - ty * 3)
+    b2 = (ex - nx * 16 - tx * 3, ey - ny * 16 - ty * 3)
     return [path(arc_d(cx, cy, r, a0, a1), stroke=c, sw=15),
             path(poly([tip, b1, b2]), fill=c, stroke=c, sw=6)]
 

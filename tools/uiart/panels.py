@@ -80,15 +80,16 @@ def seat_card():
           rect(4, 0, 212, 264, 32, fill=WHITE),
           path("M16 40 A24 24 0 0 1 40 16 H180 A24 24 0 0 1 204 40 V172 A16 16 0 0 1 188 188 H32 "
                "A16 16 0 0 1 16 172 Z", fill=d.lin([(0, "#FFE9C7"), (1, "#FFDDB0")])))
-    return d, (40, 104, 40, 44)
+    return d, (40, 110, 40, 44)
 
 
 def seat_card_empty():
-    """220 x 280 slot left in the strip while its card is out: dashed outline, no shadow."""
+    """220 x 280 slot left in the strip while its card is out: a soft hollow, no shadow."""
     d = Doc("seat-card-empty", 220, 280)
-    d.add(rect(6, 6, 208, 260, 30, fill=INK, fop=0.06),
-          rect(6, 6, 208, 260, 30, stroke=INK, sw=4, extra='stroke-opacity="0.25" stroke-dasharray="14 12"'))
-    return d, (40, 44, 40, 44)
+    d.add(rect(4, 4, 212, 264, 32, fill=INK, fop=0.1),
+          rect(4, 10, 212, 258, 32, fill="#F3E4CC"),
+          rect(8, 14, 204, 250, 28, fill="#F6EAD6"))
+    return d, (40, 110, 40, 44)
 
 
 def clue_card():

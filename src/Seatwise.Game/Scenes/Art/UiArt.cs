@@ -9,7 +9,8 @@ namespace Seatwise.Game.Scenes.Art;
 /// </summary>
 public static class UiArt
 {
-    // Wide buttons with a 3D lip; the face is the top 100 of 120 px, so centre a label ButtonLabelLift px (times the border scale) above the rectangle's middle.
+    // Wide buttons with a 3D lip; the face is the top 100 of 120 px, so centre a label ButtonLabelLift px
+    // (times the border scale) above the rectangle's middle.
     public const string ButtonOrange = "art/ui/button-orange.svg";
     public const string ButtonGreen = "art/ui/button-green.svg";
     public const string ButtonBlue = "art/ui/button-blue.svg";
@@ -21,7 +22,8 @@ public static class UiArt
     public const int ButtonBorderBottom = 56;
     public const int ButtonBorderRight = 48;
     public const int ButtonBorderTop = 48;
-    public static readonly Vector4 ButtonBorder = new(ButtonBorderLeft, ButtonBorderBottom, ButtonBorderRight, ButtonBorderTop);
+    public static readonly Vector4 ButtonBorder =
+        new(ButtonBorderLeft, ButtonBorderBottom, ButtonBorderRight, ButtonBorderTop);
     public const int ButtonLabelLift = 10;
 
     // Round bases for the white glyph icons; the face's centre is ButtonRoundLabelLift px above the middle.
@@ -42,9 +44,11 @@ public static class UiArt
     public const int PanelBorderBottom = 80;
     public const int PanelBorderRight = 64;
     public const int PanelBorderTop = 64;
-    public static readonly Vector4 PanelBorder = new(PanelBorderLeft, PanelBorderBottom, PanelBorderRight, PanelBorderTop);
+    public static readonly Vector4 PanelBorder =
+        new(PanelBorderLeft, PanelBorderBottom, PanelBorderRight, PanelBorderTop);
 
-    // Title ribbon across the top of a dialog; the text goes on the band (y 8..88).
+    // Title ribbon across the top of a dialog; the text goes on the band (y 8..92). Stretch it across only:
+    // the notched tails do not stretch downwards.
     public const string RibbonOrange = "art/ui/ribbon-orange.svg";
     public const string RibbonBlue = "art/ui/ribbon-blue.svg";
     public const int RibbonWidth = 480;
@@ -53,7 +57,8 @@ public static class UiArt
     public const int RibbonBorderBottom = 40;
     public const int RibbonBorderRight = 96;
     public const int RibbonBorderTop = 40;
-    public static readonly Vector4 RibbonBorder = new(RibbonBorderLeft, RibbonBorderBottom, RibbonBorderRight, RibbonBorderTop);
+    public static readonly Vector4 RibbonBorder =
+        new(RibbonBorderLeft, RibbonBorderBottom, RibbonBorderRight, RibbonBorderTop);
 
     // Strip along the top of the screen: flat top edge, round bottom corners.
     public const string TopBar = "art/ui/top-bar.svg";
@@ -63,7 +68,8 @@ public static class UiArt
     public const int TopBarBorderBottom = 72;
     public const int TopBarBorderRight = 56;
     public const int TopBarBorderTop = 24;
-    public static readonly Vector4 TopBarBorder = new(TopBarBorderLeft, TopBarBorderBottom, TopBarBorderRight, TopBarBorderTop);
+    public static readonly Vector4 TopBarBorder =
+        new(TopBarBorderLeft, TopBarBorderBottom, TopBarBorderRight, TopBarBorderTop);
 
     // Dark recessed pill for a count in the top bar; an icon may overlap its left end.
     public const string CounterPill = "art/ui/counter-pill.svg";
@@ -73,18 +79,21 @@ public static class UiArt
     public const int CounterPillBorderBottom = 38;
     public const int CounterPillBorderRight = 36;
     public const int CounterPillBorderTop = 34;
-    public static readonly Vector4 CounterPillBorder = new(CounterPillBorderLeft, CounterPillBorderBottom, CounterPillBorderRight, CounterPillBorderTop);
+    public static readonly Vector4 CounterPillBorder =
+        new(CounterPillBorderLeft, CounterPillBorderBottom, CounterPillBorderRight, CounterPillBorderTop);
 
-    // Seat card in the strip: the figure in the warm window (8..204 across, 16..188 down), the name in the white band under it (188..264); the empty slot shares the border.
+    // Seat card in the strip: the figure in the warm window (16..204 across, 16..188 down), the name in the
+    // white band under it (188..264); the empty slot shares the border.
     public const string SeatCard = "art/ui/seat-card.svg";
     public const string SeatCardEmpty = "art/ui/seat-card-empty.svg";
     public const int SeatCardWidth = 220;
     public const int SeatCardHeight = 280;
     public const int SeatCardBorderLeft = 40;
-    public const int SeatCardBorderBottom = 104;
+    public const int SeatCardBorderBottom = 110;
     public const int SeatCardBorderRight = 40;
     public const int SeatCardBorderTop = 44;
-    public static readonly Vector4 SeatCardBorder = new(SeatCardBorderLeft, SeatCardBorderBottom, SeatCardBorderRight, SeatCardBorderTop);
+    public static readonly Vector4 SeatCardBorder =
+        new(SeatCardBorderLeft, SeatCardBorderBottom, SeatCardBorderRight, SeatCardBorderTop);
 
     // White clue card with an orange accent down its left edge; text starts 44 px in.
     public const string ClueCard = "art/ui/clue-card.svg";
@@ -94,7 +103,8 @@ public static class UiArt
     public const int ClueCardBorderBottom = 44;
     public const int ClueCardBorderRight = 36;
     public const int ClueCardBorderTop = 36;
-    public static readonly Vector4 ClueCardBorder = new(ClueCardBorderLeft, ClueCardBorderBottom, ClueCardBorderRight, ClueCardBorderTop);
+    public static readonly Vector4 ClueCardBorder =
+        new(ClueCardBorderLeft, ClueCardBorderBottom, ClueCardBorderRight, ClueCardBorderTop);
 
     // Ink pill for a name over a seat in the picture (white text on it).
     public const string NameBanner = "art/ui/name-banner.svg";
@@ -104,7 +114,8 @@ public static class UiArt
     public const int NameBannerBorderBottom = 38;
     public const int NameBannerBorderRight = 36;
     public const int NameBannerBorderTop = 30;
-    public static readonly Vector4 NameBannerBorder = new(NameBannerBorderLeft, NameBannerBorderBottom, NameBannerBorderRight, NameBannerBorderTop);
+    public static readonly Vector4 NameBannerBorder =
+        new(NameBannerBorderLeft, NameBannerBorderBottom, NameBannerBorderRight, NameBannerBorderTop);
 
     // Slider track and fill (pills); the handle is SliderHandle.
     public const string SliderTrack = "art/ui/slider-track.svg";
@@ -115,7 +126,8 @@ public static class UiArt
     public const int SliderBorderBottom = 16;
     public const int SliderBorderRight = 16;
     public const int SliderBorderTop = 16;
-    public static readonly Vector4 SliderBorder = new(SliderBorderLeft, SliderBorderBottom, SliderBorderRight, SliderBorderTop);
+    public static readonly Vector4 SliderBorder =
+        new(SliderBorderLeft, SliderBorderBottom, SliderBorderRight, SliderBorderTop);
 
     // Progress or countdown pill: white frame with a slot 10 px in from each edge.
     public const string ProgressFrame = "art/ui/progress-frame.svg";
@@ -125,7 +137,8 @@ public static class UiArt
     public const int ProgressFrameBorderBottom = 32;
     public const int ProgressFrameBorderRight = 32;
     public const int ProgressFrameBorderTop = 30;
-    public static readonly Vector4 ProgressFrameBorder = new(ProgressFrameBorderLeft, ProgressFrameBorderBottom, ProgressFrameBorderRight, ProgressFrameBorderTop);
+    public static readonly Vector4 ProgressFrameBorder =
+        new(ProgressFrameBorderLeft, ProgressFrameBorderBottom, ProgressFrameBorderRight, ProgressFrameBorderTop);
 
     // Fills for the progress frame's slot (380 x 40 at the frame's own size).
     public const string ProgressFillGreen = "art/ui/progress-fill-green.svg";
@@ -137,9 +150,11 @@ public static class UiArt
     public const int ProgressFillBorderBottom = 20;
     public const int ProgressFillBorderRight = 20;
     public const int ProgressFillBorderTop = 20;
-    public static readonly Vector4 ProgressFillBorder = new(ProgressFillBorderLeft, ProgressFillBorderBottom, ProgressFillBorderRight, ProgressFillBorderTop);
+    public static readonly Vector4 ProgressFillBorder =
+        new(ProgressFillBorderLeft, ProgressFillBorderBottom, ProgressFillBorderRight, ProgressFillBorderTop);
 
-    // Daily reward day: the label goes in the coloured header (y 4..56), the reward below. Plain, today (gold ring) and claimed (green).
+    // Daily reward day: the label goes in the coloured header (y 4..56), the reward below. Plain, today (gold
+    // ring) and claimed (green).
     public const string DayTile = "art/ui/day-tile.svg";
     public const string DayTileToday = "art/ui/day-tile-today.svg";
     public const string DayTileClaimed = "art/ui/day-tile-claimed.svg";
@@ -149,7 +164,8 @@ public static class UiArt
     public const int DayTileBorderBottom = 48;
     public const int DayTileBorderRight = 40;
     public const int DayTileBorderTop = 68;
-    public static readonly Vector4 DayTileBorder = new(DayTileBorderLeft, DayTileBorderBottom, DayTileBorderRight, DayTileBorderTop);
+    public static readonly Vector4 DayTileBorder =
+        new(DayTileBorderLeft, DayTileBorderBottom, DayTileBorderRight, DayTileBorderTop);
 
     // Red marker stroke over a clue that is done; sliced across, any height.
     public const string CrossOut = "art/ui/cross-out.svg";
@@ -159,9 +175,11 @@ public static class UiArt
     public const int CrossOutBorderBottom = 0;
     public const int CrossOutBorderRight = 20;
     public const int CrossOutBorderTop = 0;
-    public static readonly Vector4 CrossOutBorder = new(CrossOutBorderLeft, CrossOutBorderBottom, CrossOutBorderRight, CrossOutBorderTop);
+    public static readonly Vector4 CrossOutBorder =
+        new(CrossOutBorderLeft, CrossOutBorderBottom, CrossOutBorderRight, CrossOutBorderTop);
 
-    // White glyph icons with a soft shadow: put them on a round button, or tint them (ink on light backgrounds).
+    // White glyph icons with a soft shadow: put them on a round button, or tint them (ink on light
+    // backgrounds).
     public const string IconPause = "art/ui/icon-pause.svg";
     public const string IconPlay = "art/ui/icon-play.svg";
     public const string IconHome = "art/ui/icon-home.svg";
@@ -214,7 +232,8 @@ public static class UiArt
     public const string Confetti5 = "art/ui/confetti-5.svg";
     public const int ConfettiWidth = 64;
     public const int ConfettiHeight = 64;
-    public static readonly IReadOnlyList<string> ConfettiPieces = [Confetti1, Confetti2, Confetti3, Confetti4, Confetti5];
+    public static readonly IReadOnlyList<string> ConfettiPieces =
+        [Confetti1, Confetti2, Confetti3, Confetti4, Confetti5];
 
     // Soft sun rays that fade out, to spin slowly behind a reward.
     public const string Burst = "art/ui/burst.svg";

@@ -24,7 +24,7 @@ internal sealed class LevelArt
 
     public Sprite? Minus { get; init; }
 
-    public Sprite? Confetti { get; init; }
+    public IReadOnlyList<Sprite> Confetti { get; init; } = [];
 
     public IReadOnlyList<Sprite> CorrectEmoji { get; init; } = [];
 

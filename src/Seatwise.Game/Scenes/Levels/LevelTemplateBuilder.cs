@@ -260,8 +260,11 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         var pieces = new List<SceneObject>();
         for (var i = 0; i < 36; i++)
         {
-            var piece = UiBuilder.Rect("Confetti " + i, celebration.Transform, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(22, 34));
-            UiBuilder.Image(piece, Color.FromHex(colours[i % colours.Length]), art.Confetti);
+            var piece = UiBuilder.Rect("Confetti " + i, celebration.Transform, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(44, 44));
+            if (art.Confetti.Count > 0)
+                UiBuilder.Image(piece, Color.White, art.Confetti[i % art.Confetti.Count]);
+            else
+                UiBuilder.Image(piece, Color.FromHex(colours[i % colours.Length]));
             pieces.Add(piece);
         }
         var burst = celebration.AddComponent(new PresetAnimation());

@@ -117,6 +117,14 @@ def build():
         fam.add("DayTile" + ("" if state == "normal" else pascal(state)), doc)
     fams.append(fam)
 
+    fam = Family("Switch", "On/off switches for the settings panel.", size_name="Switch")
+    fam.add("SwitchOn", panels.switch(True))
+    fam.add("SwitchOff", panels.switch(False))
+    fams.append(fam)
+    fam = Family("Badge", "Round red badge for a count; the number goes in its middle.", size_name="Badge")
+    fam.add("BadgeCount", panels.badge())
+    fams.append(fam)
+
     fam = Family("CrossOut", "Red marker stroke over a clue that is done; sliced across, any height.",
                  border=(20, 0, 20, 0), size_name="CrossOut")
     fam.add("CrossOut", icons.cross_out())

@@ -89,7 +89,8 @@ def build():
 
     single("ClueCard", "White clue card with an orange accent down its left edge; text starts 44 px in.",
            panels.clue_card)
-    single("NameBanner", "Ink pill for a name over a seat in the picture (white text on it).", panels.name_banner)
+    single("NameBanner", "Ink pill for a name over a seat in the picture (white text on it); it stretches across, and "
+           "keeps its round ends only at its own height (or a border scale that matches it).", panels.name_banner)
 
     fam = Family("Slider", "Slider track and fill (pills); the handle is SliderHandle.", size_name="Slider")
     doc, border = panels.slider_track()
@@ -99,7 +100,8 @@ def build():
     fam.add("SliderFill", doc)
     fams.append(fam)
 
-    single("ProgressFrame", "Progress or countdown pill: white frame with a slot 10 px in from each edge.",
+    single("ProgressFrame", "Progress or countdown pill: white frame with a slot at x 10..390, y 9..49 (the fill's place: inset "
+           "10 left and right, 9 top, 15 bottom).",
            panels.progress_frame)
     fam = Family("ProgressFill", "Fills for the progress frame's slot (380 x 40 at the frame's own size).",
                  size_name="ProgressFill")

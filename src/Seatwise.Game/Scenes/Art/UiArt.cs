@@ -106,7 +106,8 @@ public static class UiArt
     public static readonly Vector4 ClueCardBorder =
         new(ClueCardBorderLeft, ClueCardBorderBottom, ClueCardBorderRight, ClueCardBorderTop);
 
-    // Ink pill for a name over a seat in the picture (white text on it).
+    // Ink pill for a name over a seat in the picture (white text on it); it stretches across, and keeps its
+    // round ends only at its own height (or a border scale that matches it).
     public const string NameBanner = "art/ui/name-banner.svg";
     public const int NameBannerWidth = 240;
     public const int NameBannerHeight = 72;
@@ -129,7 +130,8 @@ public static class UiArt
     public static readonly Vector4 SliderBorder =
         new(SliderBorderLeft, SliderBorderBottom, SliderBorderRight, SliderBorderTop);
 
-    // Progress or countdown pill: white frame with a slot 10 px in from each edge.
+    // Progress or countdown pill: white frame with a slot at x 10..390, y 9..49 (the fill's place: inset 10
+    // left and right, 9 top, 15 bottom).
     public const string ProgressFrame = "art/ui/progress-frame.svg";
     public const int ProgressFrameWidth = 400;
     public const int ProgressFrameHeight = 64;

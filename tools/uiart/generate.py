@@ -89,7 +89,8 @@ def build():
 
     single("ClueCard", "White clue card with an orange accent down its left edge; text starts 44 px in.",
            panels.clue_card)
-    single("NameBanner", "Ink pill for a name over a seat in the picture (white text on it).", panels.name_banner)
+    single("NameBanner", "Ink pill for a name over a seat in the picture (white text on it); it stretches across, and "
+           "keeps its round ends only at its own height (or a border scale that matches it).", panels.name_banner)
 
     fam = Family("Slider", "Slider track and fill (pills); the handle is SliderHandle.", size_name="Slider")
     doc, border = panels.slider_track()
@@ -99,7 +100,8 @@ def build():
     fam.add("SliderFill", doc)
     fams.append(fam)
 
-    single("ProgressFrame", "Progress or countdown pill: white frame with a slot 10 px in from each edge.",
+    single("ProgressFrame", "Progress or countdown pill: white frame with a slot at x 10..390, y 9..49 (the fill's place: inset "
+           "10 left and right, 9 top, 15 bottom).",
            panels.progress_frame)
     fam = Family("ProgressFill", "Fills for the progress frame's slot (380 x 40 at the frame's own size).",
                  size_name="ProgressFill")
@@ -115,6 +117,14 @@ def build():
         doc, border = panels.day_tile(state)
         fam.border = border
         fam.add("DayTile" + ("" if state == "normal" else pascal(state)), doc)
+    fams.append(fam)
+
+    fam = Family("Switch", "On/off switches for the settings panel.", size_name="Switch")
+    fam.add("SwitchOn", panels.switch(True))
+    fam.add("SwitchOff", panels.switch(False))
+    fams.append(fam)
+    fam = Family("Badge", "Round red badge for a count; the number goes in its middle.", size_name="Badge")
+    fam.add("BadgeCount", panels.badge())
     fams.append(fam)
 
     fam = Family("CrossOut", "Red marker stroke over a clue that is done; sliced across, any height.",

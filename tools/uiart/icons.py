@@ -118,10 +118,20 @@ def _vibration(c):
             path(poly([(98, 36), (108, 49), (98, 62), (108, 75), (98, 88)], closed=False), stroke=c, sw=7)]
 
 
+def _more_games(c):
+    return [rect(26, 24, 32, 32, 9, fill=c), rect(70, 24, 32, 32, 9, fill=c),
+            rect(26, 68, 32, 32, 9, fill=c), rect(70, 68, 32, 32, 9, fill=c)]
+
+
+def _privacy(c):
+    shield = "M64 18 L102 30 V58 C102 82 86 98 64 108 C42 98 26 82 26 58 V30 Z"
+    return [path(shield, stroke=c, sw=10), path(poly([(48, 62), (60, 74), (82, 50)], closed=False), stroke=c, sw=11)]
+
+
 GLYPHS = {
     "pause": _pause, "play": _play, "home": _home, "replay": _replay, "close": _close,
     "settings": _gear, "globe": _globe, "plus": _plus, "minus": _minus,
-    "arrow-left": _arrow_left, "arrow-right": _arrow_right,
+    "arrow-left": _arrow_left, "arrow-right": _arrow_right, "more-games": _more_games, "privacy": _privacy,
 }
 TOGGLES = {"sound": _sound, "music": _music, "vibration": _vibration}
 
@@ -337,7 +347,101 @@ def clock():
     return d
 
 
+def hand():
+    """Pointing hand for the drag tutorial; the fingertip is at about (50, 12)."""
+    d = Doc("icon-hand", S, S)
+    shapes = lambda fill, stroke=None, sw=None: [  # noqa: E731
+        rect(42, 10, 22, 66, 11, fill=fill, stroke=stroke, sw=sw),
+        ellipse(34, 82, 10, 18, -35, fill=fill, stroke=stroke, sw=sw),
+        circle(74, 58, 11, fill=fill, stroke=stroke, sw=sw),
+        circle(90, 62, 10, fill=fill, stroke=stroke, sw=sw),
+        circle(102, 70, 9, fill=fill, stroke=stroke, sw=sw),
+        rect(40, 52, 70, 56, 22, fill=fill, stroke=stroke, sw=sw),
+    ]
+    bl, bb, blip, bdeep = TONES["blue"]
+    d.add(group(shapes(INK, INK, 12), transform="translate(3 6)", op=0.2),
+          group([rect(48, 100, 52, 24, 8, fill=bb, stroke=INK, sw=8)]),
+          *shapes(INK, INK, 10),
+          *shapes(WHITE),
+          rect(48, 100, 52, 20, 7, fill=bb),
+          rect(48, 100, 52, 6, 3, fill=bl),
+          path("M66 66 V76 M82 70 V78", stroke="#D9D0E6", sw=4),
+          ellipse(50, 22, 5, 7, fill="#F2EEF7"))
+    return d
+
+
+def coins():
+    """A little pile of coins, for rewards."""
+    d = Doc("icon-coins", S, S)
+    gl, gb, glip, gdeep = TONES["gold"]
+    parts = [ellipse(64, 116, 50, 6, fill=INK, fop=0.12)]
+    for i, y in enumerate((104, 92, 80, 68)):
+        x = 46 + (3 if i % 2 else -3)
+        parts += [rect(x - 30, y - 10, 60, 12, 0, fill=glip), ellipse(x, y + 2, 30, 10, fill=glip),
+                  ellipse(x, y - 10, 30, 10, fill=gb), ellipse(x, y - 10, 20, 6, fill=gl)]
+    parts += [circle(90, 86, 28, fill=gdeep), circle(88, 82, 28, fill=glip),
+              circle(88, 80, 27, fill=d.lin([(0, "#FFE08A"), (1, gb)])),
+              circle(88, 80, 19, fill="#F6B52C"),
+              path(poly(star_points(88, 81, 12, 5.5)), fill="#FFEBA8", stroke="#FFEBA8", sw=3)]
+    d.add(*parts)
+    return d
+
+
+def heart_broken():
+    d = Doc("icon-heart-broken", S, S)
+    rl, rb, rlip, rdeep = TONES["red"]
+    left = "M64 110 C52 101 14 78 14 48 C14 30 27 19 42 19 C52 19 60 25 64 34 L56 52 L70 66 L58 82 L68 96 Z"
+    right = "M64 34 C68 25 76 19 86 19 C101 19 114 30 114 48 C114 78 76 101 64 110 L68 96 L58 82 L70 66 L56 52 Z"
+    g = d.linu([(0, rl), (0.7, rb)], 0, 19, 0, 110)
+    for half, t in ((left, "translate(-6 4) rotate(-8 64 110)"), (right, "translate(6 4) rotate(8 64 110)")):
+        d.add(group([path(half, fill=rlip)], transform=t + " translate(0 6)"),
+              group([path(half, fill=g)], transform=t))
+    d.add(ellipse(34, 42, 9, 6, -35, fill=WHITE, fop=0.55))
+    return d
+
+
+def heart_plus():
+    d = heart()
+    d.name = "icon-heart-plus"
+    gl, gb, glip, gdeep = TONES["green"]
+    d.add(circle(98, 100, 24, fill=WHITE), circle(98, 103, 19, fill=glip), circle(98, 100, 19, fill=gb),
+          line(98, 90, 98, 110, WHITE, 7), line(88, 100, 108, 100, WHITE, 7))
+    return d
+
+
+def flame():
+    """For the hard level pop-ups (two for a super hard level)."""
+    d = Doc("icon-flame", S, S)
+    outer = ("M64 10 C74 32 102 48 102 80 C102 102 86 118 64 118 C42 118 26 102 26 80 C26 62 36 52 42 40 "
+             "C48 50 50 58 54 62 C56 44 58 28 64 10 Z")
+    inner = "M66 52 C72 66 88 74 88 92 C88 106 78 114 66 114 C54 114 44 106 44 94 C44 82 52 78 56 70 C60 76 60 80 62 82 C64 72 64 62 66 52 Z"
+    d.add(ellipse(64, 121, 34, 5, fill=INK, fop=0.12),
+          path(outer, fill=d.lin([(0, "#FF6B4A"), (1, TONES["red"][1])])),
+          path(inner, fill=d.lin([(0, TONES["gold"][1]), (1, TONES["orange"][1])])),
+          ellipse(66, 98, 10, 12, fill="#FFE9A0"))
+    return d
+
+
+def trophy():
+    d = Doc("icon-trophy", S, S)
+    gl, gb, glip, gdeep = TONES["gold"]
+    bowl = "M30 18 H98 V44 C98 66 84 80 64 80 C44 80 30 66 30 44 Z"
+    d.add(ellipse(64, 120, 36, 5, fill=INK, fop=0.12),
+          path("M32 30 C12 30 12 58 36 62", stroke=glip, sw=9),
+          path("M96 30 C116 30 116 58 92 62", stroke=glip, sw=9),
+          rect(56, 76, 16, 20, 0, fill=glip),
+          rect(36, 94, 56, 22, 8, fill="#6B4A3A"), rect(36, 94, 56, 8, 4, fill="#8A6250"),
+          rect(50, 102, 28, 7, 3.5, fill=gl),
+          group([path(bowl, fill=glip)], transform="translate(0 4)"),
+          path(bowl, fill=d.lin([(0, gl), (1, gb)], x2=1, y2=0.6)),
+          rect(26, 14, 76, 12, 6, fill=glip), rect(26, 12, 76, 10, 5, fill=gl),
+          path(poly(star_points(64, 46, 16, 7)), fill="#FFF1B8", stroke="#FFF1B8", sw=3),
+          rect(38, 30, 6, 26, 3, fill=WHITE, fop=0.45))
+    return d
+
+
 def colour_docs():
     return {"coin": coin(), "heart": heart(), "heart-empty": heart_empty(), "magnifier": magnifier(),
             "pencil": pencil(), "lock": lock(), "tick": tick(), "star": star(), "gift": gift(),
-            "video": video(), "no-wifi": no_wifi(), "clock": clock()}
+            "video": video(), "no-wifi": no_wifi(), "clock": clock(), "hand": hand(), "coins": coins(),
+            "heart-broken": heart_broken(), "heart-plus": heart_plus(), "flame": flame(), "trophy": trophy()}

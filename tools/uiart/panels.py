@@ -86,9 +86,9 @@ def seat_card():
 def seat_card_empty():
     """220 x 280 slot left in the strip while its card is out: a soft hollow, no shadow."""
     d = Doc("seat-card-empty", 220, 280)
-    d.add(rect(4, 4, 212, 264, 32, fill=INK, fop=0.1),
-          rect(4, 10, 212, 258, 32, fill="#F3E4CC"),
-          rect(8, 14, 204, 250, 28, fill="#F6EAD6"))
+    d.add(rect(4, 4, 212, 264, 32, fill=INK, fop=0.14),
+          rect(4, 12, 212, 256, 32, fill="#EEDDC2"),
+          rect(10, 16, 200, 246, 26, fill="#F4E6D0"))
     return d, (40, 110, 40, 44)
 
 
@@ -173,3 +173,28 @@ def day_tile(state):
     if state == "today":
         d.add(rect(8, 4, 184, 220, 28, stroke="#FFC53D", sw=7))
     return d, (40, 48, 40, 68)
+
+
+def switch(on):
+    """160 x 88 on/off switch for the settings panel (when shown as a switch rather than buttons)."""
+    tone = TONES["green" if on else "grey"]
+    d = Doc(f"switch-{'on' if on else 'off'}", 160, 88)
+    kx = 116 if on else 44
+    d.add(rect(4, 10, 152, 76, 38, fill=INK, fop=SHADOW),
+          rect(4, 4, 152, 76, 38, fill=tone[2]),
+          rect(4, 8, 152, 72, 36, fill=tone[1]),
+          circle(kx, 46, 30, fill=INK, fop=0.18),
+          circle(kx, 41, 30, fill="#E6DEEE"),
+          circle(kx, 38, 30, fill=WHITE),
+          ellipse(kx, 22, 16, 6, fill="#F6F2FA"))
+    return d
+
+
+def badge():
+    """64 x 64 round red badge for a count (a power-up's remaining uses)."""
+    light, base, lip, deep = TONES["red"]
+    d = Doc("badge-count", 64, 64)
+    d.add(circle(32, 35, 29, fill=INK, fop=SHADOW), circle(32, 31, 29, fill=WHITE),
+          circle(32, 33, 23, fill=lip), circle(32, 31, 23, fill=d.lin([(0, light), (1, base)])),
+          ellipse(32, 18, 11, 4, fill=WHITE, fop=0.35))
+    return d

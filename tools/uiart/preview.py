@@ -193,21 +193,44 @@ def screens(fams):
             f'<svg x="1120" y="0" width="1080" height="1920" viewBox="0 0 1080 1920">{dialog}</svg></svg>\n')
 
 
+def kit(fams, screens_svg):
+    """One overview picture: the two mock screens and every icon-sized piece."""
+    small = [d for fam in fams for _, _, d in fam.items if fam.border is None and d.w <= 160]
+    cells = []
+    for i, d in enumerate(small):
+        x = 1100 + (i % 8) * 66
+        y = 20 + (i // 8) * 70
+        w = 60 if d.w == d.h else 60
+        h = 60 * d.h / d.w
+        cells.append(place(d.svg(), x, y + (60 - h) / 2, w, h))
+    logo = next(d for fam in fams for c, _, d in fam.items if c == "LogoEmblem")
+    y_logo = 20 + ((len(small) + 7) // 8) * 70 + 10
+    cells.append(place(logo.svg(), 1100 + (528 - 300) / 2, y_logo, 300, 300))
+    return ('<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1640 960" width="1640" height="960">'
+            f'<rect width="1640" height="960" fill="{CREAM}"/><rect x="1090" y="10" width="540" height="{y_logo - 10}" '
+            'rx="24" fill="#8C7BB0"/>'
+            f'<svg x="0" y="0" width="1100" height="960" viewBox="0 0 2200 1920">{inner(screens_svg)}</svg>'
+            + "".join(cells) + "</svg>\n")
+
+
 def main():
     out = sys.argv[1] if len(sys.argv) > 1 else "/tmp/uiart"
     os.makedirs(out, exist_ok=True)
     fams = generate.build()
     with open(os.path.join(out, "sheet.svg"), "w") as fh:
         fh.write(sheet(fams))
+    scr = screens(fams)
     with open(os.path.join(out, "screens.svg"), "w") as fh:
-        fh.write(screens(fams))
+        fh.write(scr)
+    with open(os.path.join(out, "kit.svg"), "w") as fh:
+        fh.write(kit(fams, scr))
     rows = "".join(f'<figure><img src="{os.path.join(generate.OUT, n)}"><figcaption>{c}</figcaption></figure>'
                    for fam in fams for c, n, _ in fam.items)
     with open(os.path.join(out, "sheet.html"), "w") as fh:
         fh.write("<!doctype html><style>body{background:#FFF4E0;font:12px sans-serif}figure{display:inline-block;"
                  "margin:8px;text-align:center}img{max-width:240px;max-height:240px}</style>" + rows)
     if shutil.which("rsvg-convert"):
-        for n, w in (("sheet", 1800), ("screens", 1100)):
+        for n, w in (("sheet", 1800), ("screens", 1100), ("kit", 1640)):
             subprocess.run(["rsvg-convert", "-w", str(w), os.path.join(out, n + ".svg"), "-o",
                             os.path.join(out, n + ".png")], check=True)
     print(out)

@@ -106,7 +106,8 @@ public static class UiArt
     public static readonly Vector4 ClueCardBorder =
         new(ClueCardBorderLeft, ClueCardBorderBottom, ClueCardBorderRight, ClueCardBorderTop);
 
-    // Ink pill for a name over a seat in the picture (white text on it).
+    // Ink pill for a name over a seat in the picture (white text on it); it stretches across, and keeps its
+    // round ends only at its own height (or a border scale that matches it).
     public const string NameBanner = "art/ui/name-banner.svg";
     public const int NameBannerWidth = 240;
     public const int NameBannerHeight = 72;
@@ -129,7 +130,8 @@ public static class UiArt
     public static readonly Vector4 SliderBorder =
         new(SliderBorderLeft, SliderBorderBottom, SliderBorderRight, SliderBorderTop);
 
-    // Progress or countdown pill: white frame with a slot 10 px in from each edge.
+    // Progress or countdown pill: white frame with a slot at x 10..390, y 9..49 (the fill's place: inset 10
+    // left and right, 9 top, 15 bottom).
     public const string ProgressFrame = "art/ui/progress-frame.svg";
     public const int ProgressFrameWidth = 400;
     public const int ProgressFrameHeight = 64;
@@ -167,6 +169,17 @@ public static class UiArt
     public static readonly Vector4 DayTileBorder =
         new(DayTileBorderLeft, DayTileBorderBottom, DayTileBorderRight, DayTileBorderTop);
 
+    // On/off switches for the settings panel.
+    public const string SwitchOn = "art/ui/switch-on.svg";
+    public const string SwitchOff = "art/ui/switch-off.svg";
+    public const int SwitchWidth = 160;
+    public const int SwitchHeight = 88;
+
+    // Round red badge for a count; the number goes in its middle.
+    public const string BadgeCount = "art/ui/badge-count.svg";
+    public const int BadgeWidth = 64;
+    public const int BadgeHeight = 64;
+
     // Red marker stroke over a clue that is done; sliced across, any height.
     public const string CrossOut = "art/ui/cross-out.svg";
     public const int CrossOutWidth = 600;
@@ -191,6 +204,8 @@ public static class UiArt
     public const string IconMinus = "art/ui/icon-minus.svg";
     public const string IconArrowLeft = "art/ui/icon-arrow-left.svg";
     public const string IconArrowRight = "art/ui/icon-arrow-right.svg";
+    public const string IconMoreGames = "art/ui/icon-more-games.svg";
+    public const string IconPrivacy = "art/ui/icon-privacy.svg";
     public const string IconSoundOn = "art/ui/icon-sound-on.svg";
     public const string IconSoundOff = "art/ui/icon-sound-off.svg";
     public const string IconMusicOn = "art/ui/icon-music-on.svg";
@@ -212,6 +227,12 @@ public static class UiArt
     public const string IconVideo = "art/ui/icon-video.svg";
     public const string IconNoWifi = "art/ui/icon-no-wifi.svg";
     public const string IconClock = "art/ui/icon-clock.svg";
+    public const string IconHand = "art/ui/icon-hand.svg";
+    public const string IconCoins = "art/ui/icon-coins.svg";
+    public const string IconHeartBroken = "art/ui/icon-heart-broken.svg";
+    public const string IconHeartPlus = "art/ui/icon-heart-plus.svg";
+    public const string IconFlame = "art/ui/icon-flame.svg";
+    public const string IconTrophy = "art/ui/icon-trophy.svg";
     public const string SliderHandle = "art/ui/slider-handle.svg";
 
     // Reaction faces: the first three for a right drop, the last three for a wrong one.

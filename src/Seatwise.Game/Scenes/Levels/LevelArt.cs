@@ -20,6 +20,14 @@ internal sealed class LevelArt
 
     public Sprite? HeartEmpty { get; init; }
 
+    public Sprite? RoundButton { get; init; }
+
+    public Sprite? SliderTrack { get; init; }
+
+    public Sprite? SliderFill { get; init; }
+
+    public Sprite? SliderHandle { get; init; }
+
     public Sprite? Plus { get; init; }
 
     public Sprite? Minus { get; init; }

@@ -30,7 +30,7 @@ internal sealed class BannerAdView
         _rect = rect;
         _background = OverlayWidgets.Fill(rect, DefaultBackground);
         var button = rect.SceneObject.AddComponent<Button>();
-        button.OnClick.AddWired(banner.Click);
+        OverlayWidgets.OnClick(button, banner.Click);
         var tall = banner.Format == AdFormat.MediumRectangle;
         var split = tall ? 0.5f : 0.45f;
         var mark = OverlayWidgets.Band(rect, "Mark", split, 1);

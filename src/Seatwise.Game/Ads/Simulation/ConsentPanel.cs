@@ -24,9 +24,9 @@ internal sealed class ConsentPanel
         OverlayWidgets.Fill(box, Paper);
         _title = OverlayWidgets.Text(OverlayWidgets.Band(box, "Title", 0.72f, 0.95f), "Text", AdOverlayTexts.ConsentTitle, 64, OverlayWidgets.Ink, bold: true, inset: 24);
         OverlayWidgets.Text(OverlayWidgets.Band(box, "Question", 0.42f, 0.7f), "Text", AdOverlayTexts.ConsentQuestion, 52, OverlayWidgets.Ink, inset: 24);
-        DeclineButton = OverlayWidgets.Button(box, "Decline", AdOverlayTexts.Decline, OverlayWidgets.Neutral,
+        DeclineButton = OverlayWidgets.TextButton(box, "Decline", AdOverlayTexts.Decline, OverlayWidgets.Neutral,
             new Vector2(0.27f, 0), new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(360, 150), () => _dialog?.Decline());
-        AcceptButton = OverlayWidgets.Button(box, "Accept", AdOverlayTexts.Accept, OverlayWidgets.Go,
+        AcceptButton = OverlayWidgets.TextButton(box, "Accept", AdOverlayTexts.Accept, OverlayWidgets.Go,
             new Vector2(0.73f, 0), new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(360, 150), () => _dialog?.Accept());
         Root.SetActive(false);
     }

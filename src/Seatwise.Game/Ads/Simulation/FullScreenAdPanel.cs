@@ -31,16 +31,17 @@ internal sealed class FullScreenAdPanel
 
         var creative = OverlayWidgets.Rect(cover, "Creative", new Vector2(0.5f, 0.58f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960, 900));
         OverlayWidgets.Fill(creative, Creative);
-        creative.SceneObject.AddComponent<Button>().OnClick.AddWired(() => _ad?.Click());
+        CreativeButton = creative.SceneObject.AddComponent<Button>();
+        OverlayWidgets.OnClick(CreativeButton, () => _ad?.Click());
         OverlayWidgets.Text(OverlayWidgets.Band(creative, "Mark", 0.5f, 0.95f), "Text", AdOverlayTexts.TestAd, 190, OverlayWidgets.Mark, bold: true);
         _info = OverlayWidgets.Text(OverlayWidgets.Band(creative, "Info", 0.08f, 0.48f), "Text", "", 52, Color.White, inset: 24);
 
         _countdown = OverlayWidgets.Text(OverlayWidgets.Rect(cover, "Countdown", new Vector2(0.5f, 0.2f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 140)), "Text", "", 64, Color.White);
-        ClaimButton = OverlayWidgets.Button(cover, "Claim reward", AdOverlayTexts.ClaimReward, OverlayWidgets.Go,
+        ClaimButton = OverlayWidgets.TextButton(cover, "Claim reward", AdOverlayTexts.ClaimReward, OverlayWidgets.Go,
             new Vector2(0.5f, 0.2f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 170), () => _ad?.ClaimReward());
-        SkipButton = OverlayWidgets.Button(cover, "Skip", AdOverlayTexts.Skip, OverlayWidgets.Neutral,
+        SkipButton = OverlayWidgets.TextButton(cover, "Skip", AdOverlayTexts.Skip, OverlayWidgets.Neutral,
             new Vector2(0, 1), new Vector2(0, 1), new Vector2(48, -48), new Vector2(280, 130), () => _ad?.Skip());
-        CloseButton = OverlayWidgets.Button(cover, "Close", AdOverlayTexts.Close, OverlayWidgets.Neutral,
+        CloseButton = OverlayWidgets.TextButton(cover, "Close", AdOverlayTexts.Close, OverlayWidgets.Neutral,
             new Vector2(1, 1), new Vector2(1, 1), new Vector2(-48, -48), new Vector2(150, 150), () => _ad?.Close());
         Root.SetActive(false);
     }
@@ -54,6 +55,9 @@ internal sealed class FullScreenAdPanel
     }
 
     public SceneObject Root { get; }
+
+    /// <summary>The ad itself: a press on it is a click on the ad.</summary>
+    public Button CreativeButton { get; }
 
     public Button CloseButton { get; }
 

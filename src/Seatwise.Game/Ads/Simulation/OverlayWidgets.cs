@@ -58,26 +58,30 @@ internal static class OverlayWidgets
         return label;
     }
 
-    public static Button Button(Transform parent, string name, string text, Color color, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size, Action clicked)
+    public static Button TextButton(Transform parent, string name, string text, Color color, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size, Action clicked)
     {
         var rect = Rect(parent, name, anchor, pivot, position, size);
         Fill(rect, color);
         var button = rect.SceneObject.AddComponent<Button>();
         Text(rect, "Label", text, size.Y * 0.45f, Color.White, bold: true, inset: 8);
-        button.OnClick.AddWired(() => Guard(name, clicked));
+        OnClick(button, clicked);
         return button;
     }
 
-    /// <summary>A click into a network must not break the overlay's frame.</summary>
-    private static void Guard(string name, Action clicked)
+    /// <summary>Wires a click into a network; its failure is logged and breaks neither the overlay's frame nor the presses after it.</summary>
+    public static void OnClick(Button button, Action clicked)
     {
-        try
+        var name = button.SceneObject.Name;
+        button.OnClick.AddWired(() =>
         {
-            clicked();
-        }
-        catch (Exception ex)
-        {
-            Log.Error($"{ex.GetType().Name}: {ex.Message} (test-ad overlay, {name})\n{ex.StackTrace}");
-        }
+            try
+            {
+                clicked();
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"{ex.GetType().Name}: {ex.Message} (test-ad overlay, {name})\n{ex.StackTrace}");
+            }
+        });
     }
 }

@@ -13,6 +13,7 @@ public sealed class FullScreenAdTests : IDisposable
     private readonly AdOverlayRig _rig = new();
     private int _rewards;
     private int _closes;
+    private int _adClicks;
     private int _gameClicks;
 
     public void Dispose() => _rig.Dispose();
@@ -22,6 +23,7 @@ public sealed class FullScreenAdTests : IDisposable
         var max = _rig.Ads.Max;
         max.Rewarded.OnAdReceivedRewardEvent += (_, _, _) => Interlocked.Increment(ref _rewards);
         max.Rewarded.OnAdHiddenEvent += (_, _) => Interlocked.Increment(ref _closes);
+        max.Rewarded.OnAdClickedEvent += (_, _) => Interlocked.Increment(ref _adClicks);
         max.LoadRewardedAd("rewarded-unit");
         AdOverlayRig.WaitFor(() => max.IsRewardedAdReady("rewarded-unit"), "the rewarded load");
         max.ShowRewardedAd("rewarded-unit");
@@ -72,6 +74,8 @@ public sealed class FullScreenAdTests : IDisposable
 
         _rig.Frames(2);
         _rig.Tap(CoverSpot);
+        _rig.Tap(panel.CreativeButton);
+        AdOverlayRig.WaitFor(() => Volatile.Read(ref _adClicks) == 1, "the ad's click event");
         Assert.Equal(updates, _rig.Probe.Updates);
         Assert.Equal(0, _rig.Probe.DelayedCalls);
         Assert.Equal(0, _gameClicks);

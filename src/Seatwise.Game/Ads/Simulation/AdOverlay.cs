@@ -12,7 +12,7 @@ namespace Seatwise.Game.Ads.Simulation;
 /// full-screen ad, and the consent form. Each frame, also while the game is held, it looks at the
 /// stage's version (so the networks' worker threads never touch the scene) and follows the changes.
 /// While a full-screen ad is up and the stage asks for it, the app is held as a phone holds it
-/// behind another screen: it gets its pause and unfocus events and the game's frames stop, while
+/// behind another screen: it loses its focus, gets its pause event and the game's frames stop, while
 /// the overlay alone takes the presses and runs the reward countdown; when the ad closes the game
 /// runs again, resumes and gets its focus back.
 /// </summary>
@@ -155,8 +155,9 @@ public sealed class AdOverlay : IFrameSystem
     {
         if (IsHoldingApp) return;
         IsHoldingApp = true;
-        _runtime.SetPaused(true);
+        // The order of a phone app, and of the window host, when another screen comes over it.
         _runtime.SetFocused(false);
+        _runtime.SetPaused(true);
         _runtime.IsSuspended = true;
     }
 

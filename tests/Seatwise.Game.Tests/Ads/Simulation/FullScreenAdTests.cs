@@ -69,7 +69,7 @@ public sealed class FullScreenAdTests : IDisposable
         var panel = _rig.Overlay.FullScreen;
         Assert.True(_rig.Runtime.IsSuspended);
         Assert.True(_rig.Overlay.IsHoldingApp);
-        Assert.Equal(["pause", "unfocus"], _rig.Probe.AppEvents);
+        Assert.Equal(["unfocus", "pause"], _rig.Probe.AppEvents);
         var updates = _rig.Probe.Updates;
 
         _rig.Frames(2);
@@ -95,7 +95,7 @@ public sealed class FullScreenAdTests : IDisposable
         Assert.Null(_rig.Stage.FullScreen);
         Assert.False(_rig.Runtime.IsSuspended);
         Assert.False(panel.Root.ActiveInHierarchy);
-        Assert.Equal(["pause", "unfocus", "resume", "focus"], _rig.Probe.AppEvents);
+        Assert.Equal(["unfocus", "pause", "resume", "focus"], _rig.Probe.AppEvents);
         AdOverlayRig.WaitFor(() => Volatile.Read(ref _closes) == 1, "the hidden event");
         Assert.Equal(updates, _rig.Probe.Updates - 1);
         Assert.Equal(0, _rig.Probe.DelayedCalls);
@@ -123,7 +123,7 @@ public sealed class FullScreenAdTests : IDisposable
 
         Assert.Null(_rig.Stage.FullScreen);
         Assert.False(_rig.Runtime.IsSuspended);
-        Assert.Equal(["pause", "unfocus", "resume", "focus"], _rig.Probe.AppEvents);
+        Assert.Equal(["unfocus", "pause", "resume", "focus"], _rig.Probe.AppEvents);
         _rig.FramesUntil(() => Volatile.Read(ref _closes) == 1, "the closed event");
         Assert.Equal(0, Volatile.Read(ref _rewards));
     }

@@ -1,6 +1,7 @@
 using Seatwise.Engine.Audio;
 using Seatwise.Engine.Runtime;
 using Seatwise.Game.Ads;
+using Seatwise.Game.Ads.Simulation;
 using Seatwise.Game.Analytics;
 using Seatwise.Game.RemoteConfig;
 using Seatwise.Services;
@@ -28,7 +29,9 @@ public static class SeatwiseGame
             },
             options.DataFolder, EngineServiceLog.Instance, runtime.Clock, options.Network);
         ApplyDeviceSettings(settings, options.Network);
-        runtime.AddService(AdNetworkSimulators.Create(settings, new EngineMainThreadQueue(runtime.MainThread), EngineServiceLog.Instance, runtime.Clock, options.Network));
+        var ads = AdNetworkSimulators.Create(settings, new EngineMainThreadQueue(runtime.MainThread), EngineServiceLog.Instance, runtime.Clock, options.Network);
+        runtime.AddService(ads);
+        AdOverlay.Install(runtime, ads.Stage);
 
         if (runtime.GetService<AudioSystem>() is null)
             AudioSystem.Install(runtime, new HeadlessAudioBackend(runtime.Clock), options.ContentRoot);

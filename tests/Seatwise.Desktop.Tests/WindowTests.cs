@@ -25,6 +25,24 @@ public sealed class WindowTests(XDisplay display, ITestOutputHelper output) : IC
     }
 
     [SkippableFact]
+    public void TheGameOpensOnItsSplashAndMovesOnToTheGameScene()
+    {
+        var game = Path.Combine(_dataDir, "game.png");
+        var result = Run("--data-dir", _dataDir, "--screenshot", $"12:{game}", "--quit-after", "13");
+
+        Assert.Equal(0, result.ExitCode);
+        foreach (var shot in new[] { game })
+        {
+            Assert.True(File.Exists(shot), $"no screenshot at {shot}\n{result.Output}");
+            using var bitmap = SKBitmap.Decode(shot);
+            Assert.True(DistinctColours(bitmap) >= 6, $"{shot} is nearly blank");
+        }
+        var log = File.ReadAllText(Path.Combine(_dataDir, "log.txt"));
+        Assert.Contains("Remote Config: Initializing Remote Config...", log);
+        Assert.Contains("\"login\"", File.ReadAllText(Path.Combine(_dataDir, "analytics.jsonl")));
+    }
+
+    [SkippableFact]
     public void MissingArtIsLoggedOnceAndDrawnAsACheckerWhileTheGameGoesOn()
     {
         var shot = Path.Combine(_dataDir, "missing.png");
@@ -92,7 +110,10 @@ public sealed class WindowTests(XDisplay display, ITestOutputHelper output) : IC
         }
     }
 
-    private GameProcess.Result RunGame(params string[] args)
+    /// <summary>Runs the window's self-test scene.</summary>
+    private GameProcess.Result RunGame(params string[] args) => Run(["--demo", .. args]);
+
+    private GameProcess.Result Run(params string[] args)
     {
         Skip.If(display.Name is null, display.Problem);
         var result = GameProcess.Run(display.Name!, args, TimeSpan.FromSeconds(90));

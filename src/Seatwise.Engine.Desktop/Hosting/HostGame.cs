@@ -202,6 +202,8 @@ internal sealed class HostGame : Game
         base.OnActivated(sender, args);
         if (_focused) return;
         _focused = true;
+        // While a full-screen ad holds the game it is paused already; the ad's close resumes it.
+        if (_runtime.IsSuspended) return;
         _runtime.MakeCurrent();
         _runtime.SetPaused(false);
         _runtime.SetFocused(true);
@@ -213,6 +215,7 @@ internal sealed class HostGame : Game
         _pointers.CancelAll(_runtime.Input);
         if (!_focused) return;
         _focused = false;
+        if (_runtime.IsSuspended) return;
         _runtime.MakeCurrent();
         _runtime.SetFocused(false);
         _runtime.SetPaused(true);

@@ -139,9 +139,25 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
             var font = face.Glyphs.GetFont(cached);
             var unitsPerPixel = run.FontSize * face.CacheSizeFactor / cached;
             var baseline = cached * face.Metrics.Ascender / (face.Metrics.Ascender - face.Metrics.Descender);
-            _batch.SetGlyphTransform(new QuadBatch.GlyphTransform(SnapToPixels(m, run.Position), run.Position, unitsPerPixel, MathF.Round(baseline)));
+            // The glyph cache works in whole pixels, so a drawn run is a little narrower or wider than the
+            // layout measured it; stretching it to the measured width keeps the runs of a line from drifting apart.
+            var drawn = font.MeasureString(run.Text).X * unitsPerPixel;
+            var measured = MeasuredWidth(face, run.Text, run.FontSize);
+            var stretch = drawn > 0 && measured > 0 ? Math.Clamp(measured / drawn, 0.8f, 1.25f) : 1f;
+            _batch.SetGlyphTransform(new QuadBatch.GlyphTransform(SnapToPixels(m, run.Position), run.Position, unitsPerPixel, MathF.Round(baseline), stretch));
             font.DrawText(_batch, run.Text, Microsoft.Xna.Framework.Vector2.Zero, Premultiply(run.Color * color));
         }
+    }
+
+    private static float MeasuredWidth(FontFace face, string text, float fontSize)
+    {
+        var width = 0f;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var codePoint = char.IsHighSurrogate(text[i]) && i + 1 < text.Length ? char.ConvertToUtf32(text[i], text[++i]) : text[i];
+            width += face.Advance(codePoint, fontSize);
+        }
+        return width;
     }
 
     public void PushClip(Rect screenRect)

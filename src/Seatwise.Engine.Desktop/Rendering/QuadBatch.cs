@@ -110,11 +110,12 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     }
 
     /// <summary>Glyph space (pixels of the cached font size, y down from the line top) to screen pixels.</summary>
-    internal readonly struct GlyphTransform(NMatrix localToScreen, NVector2 origin, float unitsPerPixel, float baseline)
+    /// <param name="stretchX">Widens or narrows the glyph row so that it spans the width the layout measured.</param>
+    internal readonly struct GlyphTransform(NMatrix localToScreen, NVector2 origin, float unitsPerPixel, float baseline, float stretchX = 1f)
     {
         public VertexPositionColorTexture Map(in VertexPositionColorTexture v)
         {
-            var local = new NVector2(origin.X + v.Position.X * unitsPerPixel, origin.Y + (baseline - v.Position.Y) * unitsPerPixel);
+            var local = new NVector2(origin.X + v.Position.X * unitsPerPixel * stretchX, origin.Y + (baseline - v.Position.Y) * unitsPerPixel);
             var screen = NVector2.Transform(local, localToScreen);
             return new VertexPositionColorTexture(new Vector3(screen.X, screen.Y, 0), v.Color, v.TextureCoordinate);
         }

@@ -89,6 +89,22 @@ public static class SceneRenderer
 
     private static void DrawSprite(SpriteRenderer sprite, IRenderer renderer, FrameLists frame, Matrix3x2 view)
     {
+        // A sprite inside a scroll view (a figure on a card in a strip) is clipped to the viewport like the UI around it.
+        var viewport = ClippingViewport(sprite.Transform);
+        if (viewport is not null) renderer.PushClip(Geometry.Transform(viewport.Rect, viewport.WorldMatrix * view));
+        DrawMasked(sprite, renderer, frame, view);
+        if (viewport is not null) renderer.PopClip();
+    }
+
+    private static RectTransform? ClippingViewport(Transform t)
+    {
+        for (var p = t.Parent; p is not null; p = p.Parent)
+            if (p is RectTransform rect && p.SceneObject.GetComponent<RectMask>() is { IsActiveAndEnabled: true }) return rect;
+        return null;
+    }
+
+    private static void DrawMasked(SpriteRenderer sprite, IRenderer renderer, FrameLists frame, Matrix3x2 view)
+    {
         if (sprite.MaskInteraction == MaskInteraction.None)
         {
             sprite.Draw(renderer);

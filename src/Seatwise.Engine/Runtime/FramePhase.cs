@@ -11,4 +11,11 @@ public enum FramePhase
 
     /// <summary>After late steps, before drawing: layout that must see the frame's final state.</summary>
     Layout,
+
+    /// <summary>
+    /// After the main-thread queue, in every frame, also while the runtime is suspended: what is drawn over the
+    /// game and must go on while the game's frames are held (the test-ad overlay). While suspended these systems
+    /// are the only ones that see the frame's pointer samples.
+    /// </summary>
+    Overlay,
 }

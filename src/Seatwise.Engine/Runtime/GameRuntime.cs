@@ -17,6 +17,7 @@ namespace Seatwise.Engine.Runtime;
 /// <see cref="FrameTime.MaximumDeltaTime"/>).</item>
 /// <item>Input systems (<see cref="FramePhase.Input"/>): pointer presses, moves and releases are delivered.</item>
 /// <item>Main-thread queue: work posted from other threads (service continuations, ad callbacks).</item>
+/// <item>Overlay systems (<see cref="FramePhase.Overlay"/>): what is drawn over the game, such as the test ads.</item>
 /// <item>Starts: each component woken since the last start phase and now active and enabled gets
 /// <see cref="Component.Start"/> once. Components woken during this phase start in it too.</item>
 /// <item>Per-frame steps (<see cref="Component.Update"/>): components with a negative
@@ -31,9 +32,9 @@ namespace Seatwise.Engine.Runtime;
 /// tree), a scene load asked for happens, and the preferences are written when a change is due.</item>
 /// </list>
 /// Components woken after the start phase get their start and first per-frame step in the next frame.
-/// While the runtime is suspended (a full-screen ad is up) only real time, the main-thread queue and the
-/// end of frame run: scaled time stands still, as a phone app's does while another screen covers it, so
-/// no scaled timer comes due behind the ad.
+/// While the runtime is suspended (a full-screen ad is up) only real time, the main-thread queue, the overlay
+/// systems (which alone see the frame's pointer samples) and the end of frame run: scaled time stands still,
+/// as a phone app's does while another screen covers it, so no scaled timer comes due behind the ad.
 /// Every call into game code is guarded: an exception is logged and the frame goes on.
 /// </summary>
 public sealed class GameRuntime
@@ -53,6 +54,7 @@ public sealed class GameRuntime
         [FramePhase.Input] = [],
         [FramePhase.Animation] = [],
         [FramePhase.Layout] = [],
+        [FramePhase.Overlay] = [],
     };
     private bool _anyDestroyed;
 
@@ -123,6 +125,7 @@ public sealed class GameRuntime
         Input.BeginFrame();
         if (!IsSuspended) RunSystems(FramePhase.Input);
         MainThread.RunPending();
+        RunSystems(FramePhase.Overlay);
         if (IsSuspended) return;
         RunStarts();
         RunUpdates(_earlyUpdates, late: false);

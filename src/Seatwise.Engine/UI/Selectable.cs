@@ -74,7 +74,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Sets the target's tint for the current state; the renderer calls it before drawing.</summary>
     internal void ApplyTint()
     {
-        if (_targetGraphic is null) return;
+        // Set up in an object initialiser, the target can come before the component is attached.
+        if (_targetGraphic is null || SceneObject is null) return;
         var c = Colors;
         var tint = !IsInteractable() ? c.Disabled
             : _pressCount > 0 && _hoverCount > 0 ? c.Pressed

@@ -60,7 +60,9 @@ internal sealed class TextLayoutEngine
                 continue;
             }
             var advance = _advances[i];
-            var wide = ApproximateTextMeasurer.IsWide(CodePointAt(text, i));
+            // Chinese and Japanese may break between any two characters; Korean, like the Latin scripts, between words.
+            var codePoint = CodePointAt(text, i);
+            var wide = ApproximateTextMeasurer.IsWide(codePoint) && !IsHangul(codePoint);
             if (wide && CanBreakBefore(text, i)) lastBreak = i;
             if (wrap && advance > 0 && x + advance > maxWidth && i > lineStart && c != ' ')
             {
@@ -137,6 +139,8 @@ internal sealed class TextLayoutEngine
 
     private static bool CanBreakBefore(string text, int i) =>
         i <= 0 || i >= text.Length || (NoLineStart.IndexOf(text[i]) < 0 && NoLineEnd.IndexOf(text[i - 1]) < 0);
+
+    private static bool IsHangul(int c) => c is >= 0x1100 and <= 0x11FF or >= 0x3130 and <= 0x318F or >= 0xAC00 and <= 0xD7AF;
 
     private static int StyleAt(ReadOnlySpan<int> charStyles, int i) => charStyles.Length > i ? charStyles[i] : 0;
 

@@ -20,7 +20,7 @@ public static class FirstScene
 {
     public const int BuildIndex = 0;
 
-    public static void Build(Scene scene, GameRuntime runtime, GameOptions options)
+    public static void Build(Scene scene, GameRuntime runtime, GameOptions options, GameContent content)
     {
         var assets = GameEventAssets.Of(runtime);
         var events = new SceneObject("EventsManager");
@@ -28,15 +28,19 @@ public static class FirstScene
         scene.Add(events);
 
         var localization = new SceneObject("LocalizationManager");
-        var manager = new LocalizationManager();
-        var words = LocalizationContent.Fill(manager, options.ContentRoot);
-        runtime.AddService(words);
-        localization.AddComponent(manager);
+        localization.AddComponent(new LocalizationManager
+        {
+            localizationData = content.Words,
+            questionsLocalizationData = content.Clues,
+            characterNameData = content.Names,
+        });
         scene.Add(localization);
+        var words = WordKeys.Load(options.ContentRoot);
+        runtime.AddService(words);
 
-        var sound = new SceneObject("GameSfxController");
-        SceneWiring.Place<GameSfxController>(sound, c => c.audioMixer = AudioSystem.Of(runtime).Mixer);
-        scene.Add(sound);
+        var sfx = new SceneObject("GameSfxController");
+        sfx.AddComponent(new GameSfxController { audioMixer = AudioSystem.Of(runtime).Mixer });
+        scene.Add(sfx);
 
         SplashScreen.Build(scene, new ScreenKit(words, null));
 

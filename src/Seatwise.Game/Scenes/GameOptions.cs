@@ -14,8 +14,11 @@ public sealed class GameOptions
     /// <summary>A development run (analytics off).</summary>
     public bool Development { get; init; }
 
-    /// <summary>Where the remote configuration is fetched from: an http(s) address or a file; none is the shipped file.</summary>
-    public string? RemoteConfigAddress { get; init; }
+    /// <summary>
+    /// The settings of this run as dotted keys ("remoteConfig.address", "device.offline", "ads.admob.fill"...),
+    /// from content/settings.json and the player's and command line's overrides.
+    /// </summary>
+    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 
     /// <summary>The one offline switch of the simulated network services.</summary>
     public Services.NetworkSwitch Network { get; init; } = new();

@@ -1,5 +1,6 @@
 using Seatwise.Engine.Audio;
 using Seatwise.Engine.Core;
+using Seatwise.Engine.Rendering;
 using Seatwise.Engine.Runtime;
 using Seatwise.Engine.Scenes;
 using Seatwise.Engine.UI;
@@ -29,6 +30,10 @@ public static class GameScene
         var assets = GameEventAssets.Of(runtime);
         var words = WordKeys.Of(runtime)
             ?? throw new InvalidOperationException("the interface words are loaded by the first scene, which must run before the game scene");
+
+        var cameraObject = scene.Add(new SceneObject("Main Camera"));
+        cameraObject.AddComponent(new Camera { IsMain = true, BackgroundColor = Color.FromHex("#FFF4E0"), OrthographicSize = 9.2f });
+        cameraObject.Transform.Position = new System.Numerics.Vector3(0, -4.2f, -10);
 
         var game = scene.Add(new SceneObject("GameManager"));
         var gameManager = game.AddComponent<GameManager>();

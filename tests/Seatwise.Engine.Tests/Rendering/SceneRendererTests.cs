@@ -129,6 +129,24 @@ public sealed class SceneRendererTests
         Assert.Equal(new Engine.Core.Rect(490, 910, 100, 100), UI.CanvasScalingTests.Round(call.Clip!.Value));
     }
 
+    [Fact]
+    public void ASpriteInsideAScrollViewportIsClippedToIt()
+    {
+        _world.MainCamera(size: 9.6f);
+        var canvas = _world.Canvas();
+        canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        var viewport = UiWorld.Image(canvas, "viewport", Vector2.Zero, new Vector2(200, 100));
+        viewport.SceneObject.AddComponent<RectMask>();
+        Sprite("figure", order: 1, parent: viewport.Transform);
+        Sprite("free", order: 1);
+        _world.Frame();
+
+        var figure = _world.Renderer.Calls.Single(c => c.Subject is Sprite { Path: "art/figure.svg" });
+        var free = _world.Renderer.Calls.Single(c => c.Subject is Sprite { Path: "art/free.svg" });
+        Assert.NotNull(figure.Clip);
+        Assert.Null(free.Clip);
+    }
+
     public static TheoryData<FillMethod, int, float, string, int> Fills => new()
     {
         { FillMethod.Horizontal, 0, 0.25f, "region", 0 },

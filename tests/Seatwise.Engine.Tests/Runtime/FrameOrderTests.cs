@@ -51,6 +51,7 @@ public sealed class FrameOrderTests
         world.Runtime.AddSystem(FramePhase.Layout, new Recording(journal, "layout system"));
         world.Runtime.AddSystem(FramePhase.Animation, new Recording(journal, "animation system"));
         world.Runtime.AddSystem(FramePhase.Input, new Recording(journal, "input system"));
+        world.Runtime.AddSystem(FramePhase.Overlay, new Recording(journal, "overlay system"));
         var recorder = world.Root("recorder").AddComponent(new Recorder { Journal = journal, Tag = "" });
         world.Root("first").AddComponent(new First { Journal = journal });
         var doomed = world.Root("doomed").AddComponent(new Recorder { Journal = new Journal(), Tag = "doomed" });
@@ -69,7 +70,7 @@ public sealed class FrameOrderTests
 
         Assert.Equal(
             [
-                "input system", "main-thread work", "newcomer start", "early update", "recorder update", "newcomer update",
+                "input system", "main-thread work", "overlay system", "newcomer start", "early update", "recorder update", "newcomer update",
                 "routine", "delayed call", "animation system", "recorder late update", "newcomer late update",
                 "layout system", "doomed destroyed",
             ],
@@ -77,11 +78,12 @@ public sealed class FrameOrderTests
     }
 
     [Fact]
-    public void WhileSuspendedOnlyRealTimeTheMainThreadQueueAndTheEndOfFrameRun()
+    public void WhileSuspendedOnlyRealTimeTheMainThreadQueueTheOverlayAndTheEndOfFrameRun()
     {
         var world = new TestWorld();
         var journal = world.Journal;
         world.Runtime.AddSystem(FramePhase.Input, new Recording(journal, "input system"));
+        var overlay = new Recording(journal, "overlay system");
         world.Runtime.AddSystem(FramePhase.Animation, new Recording(journal, "animation system"));
         var recorder = world.Root("recorder").AddComponent(new Recorder { Journal = journal, Tag = "recorder" });
         var doomed = world.Root("doomed").AddComponent(new Recorder { Journal = journal, Tag = "doomed" });
@@ -92,11 +94,13 @@ public sealed class FrameOrderTests
         journal.Clear();
 
         world.Runtime.IsSuspended = true;
+        world.Runtime.AddSystem(FramePhase.Overlay, overlay);
         world.Runtime.MainThread.Post(() => journal.Add("main-thread work"));
         Component.Destroy(doomed.SceneObject);
         world.Host.Advance(30f);
 
-        Assert.Equal(["main-thread work", "doomed destroyed"], journal.Lines);
+        Assert.Equal(["main-thread work", "overlay system", "doomed destroyed"], journal.Lines.Take(3));
+        Assert.Equal(["main-thread work", "doomed destroyed"], journal.Lines.Where(l => l != "overlay system"));
         Assert.Equal(scaledBefore, world.Runtime.Time.Time);
         Assert.Equal(0f, world.Runtime.Time.DeltaTime);
         Assert.Equal(realBefore + 30, world.Runtime.Time.RealtimeSinceStartup, 3);

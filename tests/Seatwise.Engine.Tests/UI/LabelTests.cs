@@ -48,6 +48,15 @@ public sealed class LabelTests
         Assert.Equal(120, korean.Layout.Size.X, 2);
     }
 
+    [Fact]
+    public void KoreanBreaksBetweenWordsNotInsideThem()
+    {
+        // "있어요" (120 wide) does not fit after the first two words in 300: it moves down whole.
+        var label = Make<Label>(300, "자리는 오른쪽 있어요");
+        Assert.Equal(2, label.ForceLayout());
+        Assert.Equal(["자리는 오른쪽", "있어요"], label.Layout.Runs.Select(r => r.Text.Trim()));
+    }
+
     [Theory]
     [InlineData(Alignment.UpperLeft, -200, 200)]
     [InlineData(Alignment.MiddleCenter, -53, 24)]

@@ -24,7 +24,7 @@ public sealed class SceneFlowTests
         Assert.Same(registry, EventsManager.Instance);
         Assert.True(registry.IsAlive);
         Assert.Equal(GameState.Gameplay, GameManager.Instance.gameState);
-        Assert.True(UIManager.Instance.level1Tutorial.ActiveSelf);
+        Assert.True(UIManager.Instance.level1Tutorial.ActiveSelf, string.Join("\n", game.Logged.Entries.Where(e => e.Level != Engine.Logging.LogLevel.Info).Select(e => e.Message)));
 
         EventsManager.Instance.RaiseEvent(GameEvents.OnLevelComplete, new GameEventParameters(0, 0, null, null));
         Assert.Equal((GameState.LevelComplete, 1), (GameManager.Instance.gameState, GameEconomy.Level));

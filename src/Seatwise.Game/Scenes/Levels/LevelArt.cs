@@ -20,11 +20,19 @@ internal sealed class LevelArt
 
     public Sprite? HeartEmpty { get; init; }
 
+    public Sprite? RoundButton { get; init; }
+
+    public Sprite? SliderTrack { get; init; }
+
+    public Sprite? SliderFill { get; init; }
+
+    public Sprite? SliderHandle { get; init; }
+
     public Sprite? Plus { get; init; }
 
     public Sprite? Minus { get; init; }
 
-    public Sprite? Confetti { get; init; }
+    public IReadOnlyList<Sprite> Confetti { get; init; } = [];
 
     public IReadOnlyList<Sprite> CorrectEmoji { get; init; } = [];
 

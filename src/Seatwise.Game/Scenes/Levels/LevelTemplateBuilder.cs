@@ -90,7 +90,7 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
     }
 
     private Sprite PictureSprite() =>
-        UiBuilder.Art(definition.Picture.Art, definition.Picture.Width * 100, definition.Picture.Height * 100);
+        UiBuilder.Art("art/" + definition.Picture.Art, definition.Picture.Width * 100, definition.Picture.Height * 100);
 
     private SceneObject BuildPicture(SceneObject root)
     {
@@ -130,7 +130,7 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         // The canvas spans the camera's view: from the level's framing, find where the picture's lower edge falls.
         var camera = definition.Camera;
         var unit = 2 * camera.CameraOrthoGraphicSize / CanvasHeight;
-        var pictureBottom = (-definition.Picture.Height / 2 - camera.LevelTransform.Y) / unit;
+        var pictureBottom = CanvasHeight / 2 + (-definition.Picture.Height / 2 - camera.LevelTransform.Y) / unit;
         ui = (pictureBottom, unit);
         return canvasObject.Transform;
     }
@@ -170,13 +170,13 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         var bar = UiBuilder.Rect("Zoom", canvas, new Vector2(0.5f, 0.5f), new Vector2(0, y - CanvasHeight / 2), new Vector2(760, 76));
         var minus = ZoomButton(bar.Transform, "Minus", -340, art.Minus, "-");
         var plus = ZoomButton(bar.Transform, "Plus", 340, art.Plus, "+");
-        var track = UiBuilder.Rect("Track", bar.Transform, UiBuilder.Centre, Vector2.Zero, new Vector2(560, 18));
-        UiBuilder.Image(track, LevelLook.Ink.WithAlpha(0.18f), raycast: true);
+        var track = UiBuilder.Rect("Track", bar.Transform, UiBuilder.Centre, Vector2.Zero, new Vector2(540, 30));
+        UiBuilder.Image(track, art.SliderTrack is null ? LevelLook.Ink.WithAlpha(0.18f) : Color.White, art.SliderTrack, Sliced(art.SliderTrack), raycast: true);
         var fill = UiBuilder.Stretch("Fill", track.Transform);
-        UiBuilder.Image(fill, LevelLook.Accent);
-        var handleArea = UiBuilder.Stretch("HandleArea", track.Transform);
-        var handle = UiBuilder.Rect("Handle", handleArea.Transform, UiBuilder.Centre, Vector2.Zero, new Vector2(52, 52));
-        UiBuilder.Image(handle, Color.White, raycast: true);
+        UiBuilder.Image(fill, art.SliderFill is null ? LevelLook.Accent : Color.White, art.SliderFill, Sliced(art.SliderFill));
+        var handleArea = UiBuilder.Stretch("HandleArea", track.Transform, left: 28, right: 28);
+        var handle = UiBuilder.Rect("Handle", handleArea.Transform, UiBuilder.Centre, Vector2.Zero, new Vector2(60, 60));
+        UiBuilder.Image(handle, Color.White, art.SliderHandle, raycast: true);
         var slider = track.AddComponent(new Slider
         {
             FillRect = fill.RectTransform,
@@ -189,13 +189,17 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         return (slider, plus, minus);
     }
 
-    private static Button ZoomButton(Transform bar, string name, float x, Sprite? icon, string fallback)
+    private Button ZoomButton(Transform bar, string name, float x, Sprite? icon, string fallback)
     {
-        var o = UiBuilder.Rect(name, bar, UiBuilder.Centre, new Vector2(x, 0), new Vector2(76, 76));
-        var image = UiBuilder.Image(o, icon is null ? LevelLook.Accent : Color.White, icon, raycast: true);
-        if (icon is null) UiBuilder.Label(UiBuilder.Stretch("Sign", o.Transform), fallback, 56, Color.White, bold: true);
-        return o.AddComponent(new Button { TargetGraphic = image });
+        var o = UiBuilder.Rect(name, bar, UiBuilder.Centre, new Vector2(x, 0), new Vector2(80, 80));
+        var face = UiBuilder.Image(o, art.RoundButton is null ? LevelLook.Accent : Color.White, art.RoundButton, raycast: true);
+        var glyph = UiBuilder.Rect("Icon", o.Transform, UiBuilder.Centre, new Vector2(0, 3), new Vector2(44, 44));
+        if (icon is null) UiBuilder.Label(glyph, fallback, 56, Color.White, bold: true);
+        else UiBuilder.Image(glyph, Color.White, icon);
+        return o.AddComponent(new Button { TargetGraphic = face });
     }
+
+    private static ImageType Sliced(Sprite? sprite) => sprite is null ? ImageType.Simple : ImageType.Sliced;
 
     private (ScrollRect Strip, Transform Seats, RectTransform Left, RectTransform Right) BuildStrip(Transform canvas, float y)
     {
@@ -260,8 +264,11 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         var pieces = new List<SceneObject>();
         for (var i = 0; i < 36; i++)
         {
-            var piece = UiBuilder.Rect("Confetti " + i, celebration.Transform, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(22, 34));
-            UiBuilder.Image(piece, Color.FromHex(colours[i % colours.Length]), art.Confetti);
+            var piece = UiBuilder.Rect("Confetti " + i, celebration.Transform, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(44, 44));
+            if (art.Confetti.Count > 0)
+                UiBuilder.Image(piece, Color.White, art.Confetti[i % art.Confetti.Count]);
+            else
+                UiBuilder.Image(piece, Color.FromHex(colours[i % colours.Length]));
             pieces.Add(piece);
         }
         var burst = celebration.AddComponent(new PresetAnimation());
@@ -293,7 +300,7 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
             {
                 characterType = (LevelQuestions.CharacterType)(int)data.CharacterType,
                 id = data.Id,
-                characterSprite = figure is null ? null : UiBuilder.Art(figure, 256, 256, LevelLook.FigurePixelsPerUnit),
+                characterSprite = figure is null ? null : UiBuilder.Art("art/" + figure, 256, 256, LevelLook.FigurePixelsPerUnit),
             });
         }
         return list;

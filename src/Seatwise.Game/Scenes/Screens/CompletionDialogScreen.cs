@@ -5,6 +5,7 @@ using Seatwise.Engine.Core;
 using Seatwise.Engine.Rendering;
 using Seatwise.Engine.UI;
 using Seatwise.Game.Shell;
+using Seatwise.Game.Scenes.Art;
 
 namespace Seatwise.Game.Scenes.Screens;
 
@@ -16,18 +17,15 @@ public static class CompletionDialogScreen
     public static SceneObject Build(ScreenKit kit, Transform parent, UIManager ui, AudioSource coinSound)
     {
         var screen = ScreenKit.Screen("LevelCompleteMenu", parent);
-        var card = kit.Dialog(screen, new Vector2(860, 1020), "levelComplete", ScreenKit.Ribbon);
+        var card = kit.Dialog(screen, new Vector2(860, 1040), "levelComplete");
+        var burst = ScreenKit.Rect("Burst", card, Centre, new Vector2(0, 300), new Vector2(520, 520));
+        UiBuilder.Image(burst, Color.White, ScreenKit.Art(UiArt.Burst, UiArt.BurstWidth, UiArt.BurstHeight));
         for (var i = -1; i <= 1; i++)
-        {
-            var star = ScreenKit.Rect("Star", card, Centre, new Vector2(i * 190, 300 + (i == 0 ? 40 : 0)), new Vector2(180, 180));
-            ScreenKit.Text(ScreenKit.Rect("Shade", star.Transform, Centre, new Vector2(5, -8), new Vector2(180, 180)), "★", i == 0 ? 190 : 150, ScreenKit.GoldDark);
-            ScreenKit.Text(ScreenKit.Stretch("Face", star.Transform), "★", i == 0 ? 190 : 150, ScreenKit.Gold);
-        }
+            ScreenKit.Icon("Star", card, Centre, new Vector2(i * 190, 290 + (i == 0 ? 40 : 0)), i == 0 ? 210 : 170, UiArt.IconStar);
         kit.Word(ScreenKit.Rect("WellDone", card, Centre, new Vector2(0, 140), new Vector2(760, 100)), "wellDone", 66, ScreenKit.Ink);
         var reward = ScreenKit.Rect("Reward", card, Centre, new Vector2(0, 20), new Vector2(360, 110));
-        ScreenKit.Fill(reward, ScreenKit.Pill);
-        var rewardIcon = ScreenKit.Rect("Icon", reward.Transform, new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(110, 110));
-        ScreenKit.Text(rewardIcon, ScreenKit.CoinSign, 100, ScreenKit.Gold);
+        UiBuilder.Image(reward, Color.White, ScreenKit.Art(UiArt.CounterPill, UiArt.CounterPillWidth, UiArt.CounterPillHeight, UiArt.CounterPillBorder), ImageType.Sliced);
+        ScreenKit.Icon("Icon", reward.Transform, new Vector2(0, 0.5f), new Vector2(60, 0), 120, UiArt.IconCoins);
         ScreenKit.Text(ScreenKit.Stretch("Amount", reward.Transform), UIManager.ClaimCoins.ToString(CultureInfo.InvariantCulture), 64, Color.White).Alignment = Alignment.MiddleCenter;
 
         kit.WordButton("Claim", card, Centre, new Vector2(0, -150), new Vector2(620, 150), ButtonStyle.Green, "claim", ui.OnClaimButtonPressed, 62);
@@ -36,7 +34,7 @@ public static class CompletionDialogScreen
         AdIcon(face, new Vector2(80, 0));
         kit.Word(UiBuilder.Stretch("Label", face, 150, 6, 30, 6), "doubleCoins", 54, Color.White);
 
-        ui.coinsText.Add(ScreenKit.Counter("Coins", screen.Transform, new Vector2(0, 1), new Vector2(300, -90), ScreenKit.CoinSign, ScreenKit.Gold, out var counterIcon));
+        ui.coinsText.Add(ScreenKit.Counter("Coins", screen.Transform, new Vector2(0, 1), new Vector2(320, -90), UiArt.IconCoin, out var counterIcon));
 
         var flight = ScreenKit.Stretch("CoinFlight", screen.Transform);
         var start = ScreenKit.Rect("Start", card, Centre, new Vector2(-120, 20), new Vector2(10, 10));
@@ -53,20 +51,17 @@ public static class CompletionDialogScreen
         return screen;
     }
 
-    /// <summary>The rewarded-ad mark: a white tile with a play sign.</summary>
+    /// <summary>The rewarded-ad mark.</summary>
     public static void AdIcon(Transform parent, Vector2 position)
     {
-        var tile = ScreenKit.Rect("AdIcon", parent, new Vector2(0, 0.5f), position, new Vector2(96, 76));
-        ScreenKit.Fill(tile, Color.White);
-        ScreenKit.Text(ScreenKit.Stretch("Play", tile.Transform, 6), "▶", 48, ScreenKit.Ribbon);
+        ScreenKit.Icon("AdIcon", parent, new Vector2(0, 0.5f), position, 96, UiArt.IconVideo);
     }
 
     private static Template CoinTemplate() => new("Coin", () =>
     {
         var coin = new SceneObject("Coin", rectTransform: true);
         coin.RectTransform.Set(Centre, Centre, Centre, Vector2.Zero, new Vector2(90, 90));
-        ScreenKit.Text(ScreenKit.Rect("Edge", coin.Transform, Centre, new Vector2(0, -4), new Vector2(90, 90)), ScreenKit.CoinSign, 86, ScreenKit.GoldDark);
-        ScreenKit.Text(ScreenKit.Stretch("Face", coin.Transform), ScreenKit.CoinSign, 80, ScreenKit.Gold);
+        ScreenKit.Icon("Face", coin.Transform, Centre, Vector2.Zero, 90, UiArt.IconCoin);
         return coin;
     });
 }

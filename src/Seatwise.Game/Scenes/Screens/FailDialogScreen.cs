@@ -2,6 +2,7 @@ using System.Numerics;
 using Seatwise.Engine.Core;
 using Seatwise.Game.Lives;
 using Seatwise.Game.Shell;
+using Seatwise.Game.Scenes.Art;
 
 namespace Seatwise.Game.Scenes.Screens;
 
@@ -13,9 +14,8 @@ public static class FailDialogScreen
     public static SceneObject Build(ScreenKit kit, Transform parent, UIManager ui)
     {
         var screen = ScreenKit.Screen("LevelFailMenu", parent);
-        var card = kit.Dialog(screen, new Vector2(800, 860), "levelFailed", ScreenKit.Heart);
-        var heart = ScreenKit.Rect("LostHeart", card, Centre, new Vector2(0, 200), new Vector2(260, 240));
-        ScreenKit.Text(heart, "♡", 250, ScreenKit.Heart);
+        var card = kit.Dialog(screen, new Vector2(800, 880), "levelFailed");
+        ScreenKit.Icon("BrokenHeart", card, Centre, new Vector2(0, 200), 250, UiArt.IconHeartBroken);
         kit.Word(ScreenKit.Rect("TryAgain", card, Centre, new Vector2(0, 40), new Vector2(700, 100)), "tryAgain", 60, ScreenKit.Ink);
         kit.WordButton("Replay", card, Centre, new Vector2(0, -130), new Vector2(580, 150), ButtonStyle.Green, "replay", () =>
         {

@@ -3,6 +3,7 @@ using Seatwise.Engine.Core;
 using Seatwise.Engine.UI;
 using Seatwise.Game.PowerUps;
 using Seatwise.Game.Shell;
+using Seatwise.Game.Scenes.Art;
 
 namespace Seatwise.Game.Scenes.Screens;
 
@@ -12,8 +13,8 @@ public static class GameplayMenuScreen
     public static SceneObject Build(ScreenKit kit, Transform parent, UIManager ui, Action pause)
     {
         var screen = ScreenKit.Screen("GameplayMenu", parent);
-        kit.SignButton("Pause", screen.Transform, new Vector2(0, 1), new Vector2(85, -90), 120, ButtonStyle.Blue, "II", pause);
-        ui.coinsText.Add(ScreenKit.Counter("Coins", screen.Transform, new Vector2(0, 1), new Vector2(300, -90), ScreenKit.CoinSign, ScreenKit.Gold, out _));
+        kit.RoundButton("Pause", screen.Transform, new Vector2(0, 1), new Vector2(85, -90), 124, ButtonStyle.Orange, UiArt.IconPause, pause);
+        ui.coinsText.Add(ScreenKit.Counter("Coins", screen.Transform, new Vector2(0, 1), new Vector2(320, -90), UiArt.IconCoin, out _));
 
         var magnifier = PowerUpButton.Locked(kit, "Magnifier", screen.Transform, new Vector2(1, 1), new Vector2(-85, -330), ui.magnifierUnlockAtLevelNumber, magnifier: true, out _);
         magnifier.SceneObject.AddComponent(new MagnifierPowerUp());

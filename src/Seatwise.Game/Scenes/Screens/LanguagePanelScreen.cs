@@ -2,6 +2,7 @@ using System.Numerics;
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Rendering;
 using Seatwise.Game.Localization;
+using Seatwise.Game.Scenes.Art;
 
 namespace Seatwise.Game.Scenes.Screens;
 
@@ -13,7 +14,7 @@ public static class LanguagePanelScreen
     public static SceneObject Build(ScreenKit kit, Transform parent)
     {
         var screen = ScreenKit.Screen("LanguagePanel", parent);
-        var card = kit.Dialog(screen, new Vector2(900, 1240), "language", ButtonStyle.Blue.Face);
+        var card = kit.Dialog(screen, new Vector2(900, 1260), "language", blueRibbon: true);
         kit.Word(ScreenKit.Rect("Prompt", card, Centre, new Vector2(0, 470), new Vector2(800, 90)), "chooseLanguage", 48, ScreenKit.Ink);
         var controller = new LanguageController();
         var buttons = new LanguageButton[Languages.All.Count];
@@ -24,12 +25,10 @@ public static class LanguagePanelScreen
             var row = i / 2;
             var position = new Vector2(column == 0 ? -205 : 205, 300 - row * 210);
             LanguageButton? languageButton = null;
-            var button = kit.Button(language, card, Centre, position, new Vector2(380, 170), ButtonStyle.Light, () => controller.ChangeLanguage(languageButton!));
+            var button = kit.Button(language, card, Centre, position, new Vector2(380, 170), ButtonStyle.Blue, () => controller.ChangeLanguage(languageButton!));
             var face = ScreenKit.Face(button);
-            kit.Word(UiBuilder.Stretch("Name", face, 24, 6, 90, 6), "language" + language, 50, ScreenKit.Ink).WordWrap = false;
-            var tick = ScreenKit.Rect("Tick", face, new Vector2(1, 0.5f), new Vector2(-52, 0), new Vector2(70, 70));
-            ScreenKit.Fill(tick, ScreenKit.Tick);
-            ScreenKit.Text(ScreenKit.Stretch("Mark", tick.Transform, 4), "✓", 56, Color.White);
+            kit.Word(UiBuilder.Stretch("Name", face, 24, 6, 90, 6), "language" + language, 50, Color.White).WordWrap = false;
+            var tick = ScreenKit.Icon("Tick", face, new Vector2(1, 0.5f), new Vector2(-52, 0), 84, UiArt.IconTick).SceneObject;
             languageButton = button.SceneObject.AddComponent(new LanguageButton { language = language, languageID = i, tickIcon = tick });
             buttons[i] = languageButton;
         }

@@ -3,6 +3,7 @@ using Seatwise.Engine.Animation;
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Rendering;
 using Seatwise.Engine.Tweening;
+using Seatwise.Game.Scenes.Art;
 
 namespace Seatwise.Game.Scenes.Screens;
 
@@ -18,8 +19,9 @@ public static class LevelTypePopupScreen
         var band = ScreenKit.Rect("Banner", screen.Transform, Centre, new Vector2(0, 120), new Vector2(1080, 330));
         ScreenKit.Fill(ScreenKit.Rect("Shade", band.Transform, Centre, new Vector2(0, -14), new Vector2(1080, 330)), colour * new Color(0.65f, 0.65f, 0.65f));
         ScreenKit.Fill(ScreenKit.Stretch("Face", band.Transform), colour);
-        var marks = superHard ? "★ ★ ★" : "★ ★";
-        ScreenKit.Text(ScreenKit.Rect("Marks", band.Transform, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(600, 80)), marks, 64, ScreenKit.Gold);
+        var flames = superHard ? 3 : 1;
+        for (var i = 0; i < flames; i++)
+            ScreenKit.Icon("Flame", band.Transform, new Vector2(0.5f, 1), new Vector2((i - (flames - 1) / 2f) * 100, 0), 120, UiArt.IconFlame);
         kit.Word(ScreenKit.Rect("Title", band.Transform, Centre, new Vector2(0, -10), new Vector2(980, 120)), superHard ? "superHardLevel" : "hardLevel", 92, Color.White);
         kit.Word(ScreenKit.Rect("Info", band.Transform, new Vector2(0.5f, 0), new Vector2(0, 55), new Vector2(900, 70)), "hardLevelInfo", 46, Color.White.WithAlpha(0.9f));
 

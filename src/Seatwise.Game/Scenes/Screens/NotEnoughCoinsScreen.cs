@@ -1,5 +1,6 @@
 using System.Numerics;
 using Seatwise.Engine.Core;
+using Seatwise.Game.Scenes.Art;
 
 namespace Seatwise.Game.Scenes.Screens;
 
@@ -11,9 +12,8 @@ public static class NotEnoughCoinsScreen
     public static SceneObject Build(ScreenKit kit, Transform parent)
     {
         var screen = ScreenKit.Screen("NotEnoughCoins", parent);
-        var card = kit.Dialog(screen, new Vector2(760, 560), "coins", ScreenKit.GoldDark);
-        var coin = ScreenKit.Rect("Coin", card, Centre, new Vector2(0, 110), new Vector2(150, 150));
-        ScreenKit.Text(coin, ScreenKit.CoinSign, 150, ScreenKit.Gold);
+        var card = kit.Dialog(screen, new Vector2(760, 580), "coins");
+        ScreenKit.Icon("Coins", card, Centre, new Vector2(0, 110), 170, UiArt.IconCoins);
         kit.Word(ScreenKit.Rect("Message", card, Centre, new Vector2(0, -30), new Vector2(660, 100)), "notEnoughCoins", 54, ScreenKit.Ink);
         kit.WordButton("Ok", card, Centre, new Vector2(0, -175), new Vector2(400, 130), ButtonStyle.Green, "ok", () => screen.SetActive(false), 56);
         return screen;

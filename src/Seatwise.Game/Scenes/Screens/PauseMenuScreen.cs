@@ -2,6 +2,7 @@ using System.Numerics;
 using Seatwise.Engine.Core;
 using Seatwise.Game.Puzzle;
 using Seatwise.Game.Shell;
+using Seatwise.Game.Scenes.Art;
 
 namespace Seatwise.Game.Scenes.Screens;
 
@@ -14,7 +15,7 @@ public static class PauseMenuScreen
     public static SceneObject Build(ScreenKit kit, Transform parent, UIManager ui)
     {
         var screen = ScreenKit.Screen("PauseMenu", parent);
-        var card = kit.Dialog(screen, new Vector2(760, 780), "paused", ButtonStyle.Blue.Face);
+        var card = kit.Dialog(screen, new Vector2(760, 800), "paused", blueRibbon: true);
         kit.WordButton("Resume", card, Centre, new Vector2(0, 130), Wide, ButtonStyle.Green, "resume", () => screen.SetActive(false), 60);
         kit.WordButton("Replay", card, Centre, new Vector2(0, -50), Wide, ButtonStyle.Blue, "replay", () => ui.replayPanel.SetActive(true), 60);
         var home = kit.WordButton("Home", card, Centre, new Vector2(0, -230), Wide, ButtonStyle.Red, "home", () => ui.quit.SetActive(true), 60);
@@ -28,7 +29,7 @@ public static class PauseMenuScreen
     public static SceneObject BuildReplayConfirm(ScreenKit kit, Transform parent, UIManager ui)
     {
         var screen = ScreenKit.Screen("ReplayPanel", parent);
-        var card = kit.Dialog(screen, new Vector2(780, 600), "replay", ButtonStyle.Blue.Face);
+        var card = kit.Dialog(screen, new Vector2(780, 620), "replay", blueRibbon: true);
         kit.Word(ScreenKit.Rect("Question", card, Centre, new Vector2(0, 60), new Vector2(660, 180)), "replayConfirm", 52, ScreenKit.Ink);
         kit.WordButton("Replay", card, Centre, new Vector2(-170, -160), new Vector2(310, 140), ButtonStyle.Green, "replay", ui.OnLevelReplayButtonPressed, 50);
         kit.WordButton("Cancel", card, Centre, new Vector2(170, -160), new Vector2(310, 140), ButtonStyle.Grey, "cancel", () => screen.SetActive(false), 50);
@@ -39,10 +40,10 @@ public static class PauseMenuScreen
     public static SceneObject BuildQuitConfirm(ScreenKit kit, Transform parent, UIManager ui)
     {
         var screen = ScreenKit.Screen("Quit", parent);
-        var card = kit.Dialog(screen, new Vector2(780, 700), "home", ButtonStyle.Red.Face);
+        var card = kit.Dialog(screen, new Vector2(780, 720), "home");
         kit.Word(ScreenKit.Rect("Question", card, Centre, new Vector2(0, 130), new Vector2(660, 110)), "quitConfirm", 54, ScreenKit.Ink);
         var cost = ScreenKit.Rect("Cost", card, Centre, new Vector2(0, 10), new Vector2(660, 110));
-        ScreenKit.Text(ScreenKit.Rect("Heart", cost.Transform, new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(90, 90)), ScreenKit.HeartSign, 80, ScreenKit.Heart);
+        ScreenKit.Icon("Heart", cost.Transform, new Vector2(0, 0.5f), new Vector2(50, 0), 96, UiArt.IconHeartBroken);
         kit.Word(ScreenKit.Rect("Text", cost.Transform, new Vector2(0.5f, 0.5f), new Vector2(50, 0), new Vector2(540, 100)), "lifeLost", 44, ScreenKit.Heart, alignment: Engine.UI.Alignment.MiddleLeft);
         kit.WordButton("Quit", card, Centre, new Vector2(-170, -200), new Vector2(310, 140), ButtonStyle.Red, "quit", ui.OnLevelQuit, 50);
         kit.WordButton("Cancel", card, Centre, new Vector2(170, -200), new Vector2(310, 140), ButtonStyle.Grey, "cancel", () => screen.SetActive(false), 50);
@@ -51,5 +52,5 @@ public static class PauseMenuScreen
 
     /// <summary>A close sign at the card's upper right corner.</summary>
     public static void CloseButton(ScreenKit kit, Transform card, Action close) =>
-        kit.SignButton("Close", card, new Vector2(1, 1), new Vector2(-10, 10), 100, ButtonStyle.Red, "×", close);
+        kit.RoundButton("Close", card, new Vector2(1, 1), new Vector2(-20, -10), 110, ButtonStyle.Red, UiArt.IconClose, close);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Rendering;
 using Seatwise.Game.Puzzle;
+using Seatwise.Game.Scenes.Art;
 
 namespace Seatwise.Game.Scenes.Screens;
 
@@ -13,15 +14,13 @@ public static class PowerUpUnlockScreen
     public static SceneObject Build(ScreenKit kit, Transform parent, bool magnifier)
     {
         var screen = ScreenKit.Screen(magnifier ? "MagnifierPowerupUnlockMenu" : "PencilPowerupUnlockMenu", parent);
-        var card = kit.Dialog(screen, new Vector2(800, 900), magnifier ? "magnifier" : "pencil", ButtonStyle.Blue.Face);
+        var card = kit.Dialog(screen, new Vector2(800, 920), magnifier ? "magnifier" : "pencil", blueRibbon: true);
         var tag = ScreenKit.Rect("Unlocked", card, Centre, new Vector2(0, 285), new Vector2(420, 80));
         ScreenKit.Fill(tag, ScreenKit.Tick);
         kit.Word(UiBuilder.Stretch("Label", tag.Transform, 16, 4, 16, 4), "unlocked", 44, Color.White);
-        var disc = ScreenKit.Rect("Picture", card, Centre, new Vector2(0, 85), new Vector2(300, 300));
-        ScreenKit.Text(ScreenKit.Stretch("Glow", disc.Transform), "●", 340, ScreenKit.Gold.WithAlpha(0.35f));
-        var art = ScreenKit.Stretch("Art", disc.Transform, 40);
-        if (magnifier) PowerUpButton.Magnifier(art.Transform, 2.3f, ScreenKit.Ink);
-        else PowerUpButton.Pencil(art.Transform, 2.3f, ScreenKit.Ribbon);
+        var picture = ScreenKit.Rect("Picture", card, Centre, new Vector2(0, 85), new Vector2(300, 300));
+        UiBuilder.Image(ScreenKit.Stretch("Burst", picture.Transform), Color.White, ScreenKit.Art(UiArt.Burst, UiArt.BurstWidth, UiArt.BurstHeight));
+        ScreenKit.Icon("Icon", picture.Transform, Centre, Vector2.Zero, 220, magnifier ? UiArt.IconMagnifier : UiArt.IconPencil);
         kit.Word(ScreenKit.Rect("Info", card, Centre, new Vector2(0, -125), new Vector2(680, 140)), magnifier ? "magnifierInfo" : "pencilInfo", 50, ScreenKit.Ink);
         kit.WordButton("Claim", card, Centre, new Vector2(0, -300), new Vector2(560, 150), ButtonStyle.Green, "claim", () => screen.SetActive(false), 60);
         screen.AddComponent(new GameStateForUI());

@@ -2,6 +2,7 @@ using System.Numerics;
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Rendering;
 using Seatwise.Game.Lives;
+using Seatwise.Game.Scenes.Art;
 
 namespace Seatwise.Game.Scenes.Screens;
 
@@ -13,9 +14,9 @@ public static class RefillLivesScreen
     public static SceneObject Build(ScreenKit kit, Transform parent, LifeSystem lives)
     {
         var screen = ScreenKit.Screen("RefillLives", parent);
-        var card = kit.Dialog(screen, new Vector2(820, 940), "outOfLives", ScreenKit.Heart);
+        var card = kit.Dialog(screen, new Vector2(820, 960), "outOfLives");
         var heart = ScreenKit.Rect("Heart", card, Centre, new Vector2(0, 220), new Vector2(280, 260));
-        ScreenKit.Text(ScreenKit.Stretch("Sign", heart.Transform), ScreenKit.HeartSign, 260, ScreenKit.Heart);
+        UiBuilder.Image(ScreenKit.Stretch("Sign", heart.Transform), Color.White, ScreenKit.IconArt(UiArt.IconHeart)).PreserveAspect = true;
         var count = ScreenKit.Text(ScreenKit.Rect("Count", heart.Transform, Centre, new Vector2(0, 6), new Vector2(160, 110)), "00", 84, Color.White);
         lives.lifeAmountText = [.. lives.lifeAmountText, count];
         kit.Word(ScreenKit.Rect("NextLifeIn", card, Centre, new Vector2(0, 30), new Vector2(700, 80)), "nextLifeIn", 46, ScreenKit.Ink);
@@ -26,7 +27,8 @@ public static class RefillLivesScreen
         var buyFace = ScreenKit.Face(buy);
         kit.Word(ScreenKit.Rect("Label", buyFace, new Vector2(0.5f, 1), new Vector2(0, -45), new Vector2(300, 70)), "refill", 46, Color.White);
         var price = ScreenKit.Rect("Price", buyFace, new Vector2(0.5f, 0), new Vector2(0, 42), new Vector2(300, 60));
-        ScreenKit.Text(price, ScreenKit.CoinSign + " " + LifeSystem.LifePrice, 44, ScreenKit.Gold);
+        ScreenKit.Icon("Coin", price.Transform, new Vector2(0.5f, 0.5f), new Vector2(-60, 0), 64, UiArt.IconCoin);
+        ScreenKit.Text(ScreenKit.Rect("Amount", price.Transform, new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(140, 60)), LifeSystem.LifePrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 44, Color.White);
 
         var watch = kit.Button("WatchAd", card, Centre, new Vector2(185, -260), new Vector2(340, 170), ButtonStyle.Orange, lives.AddLifeOnWatchAd);
         var watchFace = ScreenKit.Face(watch);

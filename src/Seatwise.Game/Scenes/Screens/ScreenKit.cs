@@ -6,6 +6,7 @@ using Seatwise.Engine.Rendering;
 using Seatwise.Engine.Tweening;
 using Seatwise.Engine.UI;
 using Seatwise.Game.Localization;
+using Seatwise.Game.Scenes.Art;
 using Seatwise.Game.Shell;
 
 namespace Seatwise.Game.Scenes.Screens;
@@ -18,20 +19,13 @@ public sealed class ScreenKit(WordKeys words, AudioSource? click)
 {
     public static readonly Color Ink = Color.FromHex("#3D2C5E");
     public static readonly Color Night = Color.FromHex("#2B3A67");
-    public static readonly Color NightLight = Color.FromHex("#3B4F8A");
     public static readonly Color Card = Color.FromHex("#FFF4E0");
-    public static readonly Color CardEdge = Color.FromHex("#E0B57A");
     public static readonly Color Ribbon = Color.FromHex("#FF8A3D");
     public static readonly Color Gold = Color.FromHex("#FFC93C");
     public static readonly Color GoldDark = Color.FromHex("#D9961A");
     public static readonly Color Heart = Color.FromHex("#F25F5C");
-    public static readonly Color Pill = Color.FromHex("#1E2A4F").WithAlpha(0.85f);
     public static readonly Color Dim = Color.Black.WithAlpha(0.62f);
     public static readonly Color Tick = Color.FromHex("#2FBF71");
-
-    /// <summary>Coins are drawn as this sign in gold, hearts as ♥.</summary>
-    public const string CoinSign = "●";
-    public const string HeartSign = "♥";
 
     public WordKeys Words => words;
 
@@ -68,22 +62,46 @@ public sealed class ScreenKit(WordKeys words, AudioSource? click)
         return label;
     }
 
+    /// <summary>A sprite of the UI kit at its own pixel size; sliced when it has a border.</summary>
+    public static Sprite Art(string path, float width, float height, Vector4? border = null) =>
+        new(path, new Vector2(width, height)) { Border = border ?? Vector4.Zero };
+
+    public static Sprite IconArt(string path) => Art(path, UiArt.IconSize, UiArt.IconSize);
+
+    /// <summary>An icon of the UI kit in a square of the given size.</summary>
+    public static Image Icon(string name, Transform parent, Vector2 anchor, Vector2 position, float size, string path, Color? tint = null)
+    {
+        var o = Rect(name, parent, anchor, position, new Vector2(size, size));
+        var image = UiBuilder.Image(o, tint ?? Color.White, IconArt(path));
+        image.PreserveAspect = true;
+        return image;
+    }
+
     /// <summary>
-    /// A raised button: a face over a darker edge, pressed tint, a click sound and a vibration. The
-    /// returned button's object holds a "Face" child to put its content in.
+    /// A raised button that clicks and vibrates, with a pressed tint. The returned button's object holds a
+    /// "Face" child, the part above the button's lip, to put its content in.
     /// </summary>
     public Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, ButtonStyle style, Action onClick)
     {
         var root = Rect(name, parent, anchor, position, size);
-        var edge = UiBuilder.Stretch("Edge", root.Transform, 0, 0, 0, 14);
-        Fill(edge, style.Edge, raycast: true);
-        var face = UiBuilder.Stretch("Face", root.Transform, 0, 14, 0, 0);
-        var faceImage = Fill(face, style.Face, raycast: true);
-        var shine = UiBuilder.Stretch("Shine", face.Transform, 14, 0, 14, 0);
-        shine.RectTransform.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(-28, 10));
-        Fill(shine, Color.White.WithAlpha(0.28f));
+        var target = UiBuilder.Image(root, Color.White, Art(style.Art, UiArt.ButtonWidth, UiArt.ButtonHeight, UiArt.ButtonBorder), ImageType.Sliced, raycast: true);
+        UiBuilder.Stretch("Face", root.Transform, 0, 2 * UiArt.ButtonLabelLift, 0, 0);
         var button = root.AddComponent(new Button());
-        button.TargetGraphic = faceImage;
+        button.TargetGraphic = target;
+        button.OnClick.AddWired(onClick);
+        root.AddComponent(new AddListnerForSound { buttonClick = click });
+        return button;
+    }
+
+    /// <summary>A round button with a white icon of the UI kit on it.</summary>
+    public Button RoundButton(string name, Transform parent, Vector2 anchor, Vector2 position, float size, ButtonStyle style, string icon, Action onClick)
+    {
+        var root = Rect(name, parent, anchor, position, new Vector2(size, size));
+        var image = UiBuilder.Image(root, Color.White, Art(style.RoundArt, UiArt.ButtonRoundWidth, UiArt.ButtonRoundHeight), raycast: true);
+        var face = UiBuilder.Stretch("Face", root.Transform, 0, 2 * UiArt.ButtonRoundLabelLift * size / UiArt.ButtonRoundHeight, 0, 0);
+        Icon("Icon", face.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size * 0.55f, icon);
+        var button = root.AddComponent(new Button());
+        button.TargetGraphic = image;
         button.OnClick.AddWired(onClick);
         root.AddComponent(new AddListnerForSound { buttonClick = click });
         return button;
@@ -93,47 +111,35 @@ public sealed class ScreenKit(WordKeys words, AudioSource? click)
     public Button WordButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, ButtonStyle style, string key, Action onClick, float fontSize = 54)
     {
         var button = Button(name, parent, anchor, position, size, style, onClick);
-        Word(UiBuilder.Stretch("Label", Face(button), 24, 6, 24, 6), key, fontSize, style.Ink).WordWrap = false;
-        return button;
-    }
-
-    /// <summary>A raised square button with a sign on its face.</summary>
-    public Button SignButton(string name, Transform parent, Vector2 anchor, Vector2 position, float size, ButtonStyle style, string sign, Action onClick)
-    {
-        var button = Button(name, parent, anchor, position, new Vector2(size, size), style, onClick);
-        Text(Stretch("Sign", Face(button), 6), sign, size * 0.55f, style.Ink);
+        Word(UiBuilder.Stretch("Label", Face(button), 24, 6, 24, 6), key, fontSize, Color.White).WordWrap = false;
         return button;
     }
 
     public static Transform Face(Button button) => button.Transform.Find("Face")!;
 
     /// <summary>
-    /// A dialog: a dimmed backdrop that takes every click, and a card with an edge, a title ribbon and
-    /// a pop-in when shown. Content goes into the returned card.
+    /// A dialog: a dimmed backdrop that takes every click, and a panel with a title ribbon (orange, or
+    /// blue) and a pop-in when shown. Content goes into the returned card.
     /// </summary>
-    public Transform Dialog(SceneObject screen, Vector2 size, string titleKey, Color ribbon)
+    public Transform Dialog(SceneObject screen, Vector2 size, string titleKey, bool blueRibbon = false)
     {
         Fill(Stretch("Backdrop", screen.Transform), Dim, raycast: true);
         var card = Rect("Card", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -20), size);
-        Fill(card, CardEdge, raycast: true);
-        Fill(Stretch("Inner", card.Transform, 10), Card);
-        var band = Rect("Ribbon", card.Transform, new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(size.X + 60, 140));
-        Fill(Rect("Shade", band.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -12), new Vector2(size.X + 60, 140)), ribbon * new Color(0.7f, 0.7f, 0.7f));
-        Fill(Stretch("Face", band.Transform), ribbon);
-        Word(UiBuilder.Stretch("Title", band.Transform, 40, 10, 40, 10), titleKey, 64, Color.White);
+        UiBuilder.Image(card, Color.White, Art(UiArt.Panel, UiArt.PanelWidth, UiArt.PanelHeight, UiArt.PanelBorder), ImageType.Sliced, raycast: true);
+        var band = Rect("Ribbon", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(size.X + 80, 150));
+        UiBuilder.Image(band, Color.White, Art(blueRibbon ? UiArt.RibbonBlue : UiArt.RibbonOrange, UiArt.RibbonWidth, UiArt.RibbonHeight, UiArt.RibbonBorder), ImageType.Sliced);
+        Word(UiBuilder.Stretch("Title", band.Transform, 110, 36, 110, 14), titleKey, 62, Color.White).WordWrap = false;
         PopIn(card);
         return card.Transform;
     }
 
-    /// <summary>A counter pill: a sign in a disc of colour and a number; returns the number's label.</summary>
-    public static Label Counter(string name, Transform parent, Vector2 anchor, Vector2 position, string sign, Color signColor, out RectTransform icon)
+    /// <summary>A counter pill with a coloured icon over its left end; returns the number's label and the icon.</summary>
+    public static Label Counter(string name, Transform parent, Vector2 anchor, Vector2 position, string icon, out RectTransform iconRect)
     {
         var pill = Rect(name, parent, anchor, position, new Vector2(250, 84));
-        Fill(pill, Pill);
-        var iconObject = Rect("Icon", pill.Transform, new Vector2(0, 0.5f), new Vector2(42, 0), new Vector2(96, 96));
-        Text(iconObject, sign, 84, signColor);
-        icon = iconObject.RectTransform;
-        return Text(UiBuilder.Stretch("Amount", pill.Transform, 96, 4, 20, 4), "0", 52, Color.White);
+        UiBuilder.Image(pill, Color.White, Art(UiArt.CounterPill, UiArt.CounterPillWidth, UiArt.CounterPillHeight, UiArt.CounterPillBorder), ImageType.Sliced);
+        iconRect = Icon("Icon", pill.Transform, new Vector2(0, 0.5f), new Vector2(20, 2), 104, icon).RectTransform;
+        return Text(UiBuilder.Stretch("Amount", pill.Transform, 80, 4, 20, 4), "0", 50, Color.White);
     }
 
     /// <summary>Scales a card up from a little smaller each time it is shown.</summary>

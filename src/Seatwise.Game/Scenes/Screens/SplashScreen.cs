@@ -4,11 +4,12 @@ using Seatwise.Engine.Core;
 using Seatwise.Engine.Rendering;
 using Seatwise.Engine.Scenes;
 using Seatwise.Engine.UI;
+using Seatwise.Game.Scenes.Art;
 using Seatwise.Game.Shell;
 
 namespace Seatwise.Game.Scenes.Screens;
 
-/// <summary>The splash of the first scene: the game's name, a row of chairs and the loading percentage.</summary>
+/// <summary>The splash of the first scene: the emblem, the game's name and the loading percentage.</summary>
 public static class SplashScreen
 {
     /// <summary>The percentage reaches 100 when the ads facade moves on to the game scene by its timer.</summary>
@@ -24,19 +25,11 @@ public static class SplashScreen
         ScreenKit.Fill(ScreenKit.Stretch("Background", canvasObject.Transform), ScreenKit.Night);
         root.Transform.SetAsLastSibling();
 
-        var title = ScreenKit.Rect("Title", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 260), new Vector2(980, 240));
+        var emblem = ScreenKit.Rect("Emblem", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 280), new Vector2(600, 600));
+        UiBuilder.Image(emblem, Color.White, ScreenKit.Art(UiArt.LogoEmblem, UiArt.LogoWidth, UiArt.LogoHeight)).PreserveAspect = true;
+        var title = ScreenKit.Rect("Title", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -130), new Vector2(980, 240));
         kit.Word(ScreenKit.Rect("Shadow", title.Transform, new Vector2(0.5f, 0.5f), new Vector2(8, -12), new Vector2(980, 240)), "gameTitle", 180, ScreenKit.GoldDark);
         kit.Word(ScreenKit.Stretch("Text", title.Transform), "gameTitle", 180, ScreenKit.Gold);
-
-        var chairs = ScreenKit.Rect("Chairs", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(700, 120));
-        Color[] colours = [Color.FromHex("#FF8A3D"), Color.FromHex("#4CC26A"), Color.FromHex("#3E9BE0"), Color.FromHex("#F25F5C")];
-        for (var i = 0; i < colours.Length; i++)
-        {
-            var chair = ScreenKit.Rect("Chair " + (i + 1), chairs.Transform, new Vector2(0.5f, 0.5f), new Vector2((i - 1.5f) * 150, 0), new Vector2(100, 120));
-            ScreenKit.Fill(ScreenKit.Rect("Back", chair.Transform, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(80, 60)), colours[i]);
-            ScreenKit.Fill(ScreenKit.Rect("Seat", chair.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -8), new Vector2(100, 24)), colours[i] * new Color(0.8f, 0.8f, 0.8f));
-            ScreenKit.Fill(ScreenKit.Rect("Legs", chair.Transform, new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(76, 40)), colours[i] * new Color(0.6f, 0.6f, 0.6f));
-        }
 
         kit.Word(ScreenKit.Rect("Loading", root.Transform, new Vector2(0.5f, 0), new Vector2(0, 330), new Vector2(700, 80)), "loading", 52, Color.White.WithAlpha(0.85f));
         var percent = ScreenKit.Text(ScreenKit.Rect("Percent", root.Transform, new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(400, 110)), "00%", 84, ScreenKit.Gold);

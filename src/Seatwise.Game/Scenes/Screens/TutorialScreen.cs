@@ -3,6 +3,7 @@ using Seatwise.Engine.Animation;
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Rendering;
 using Seatwise.Engine.Tweening;
+using Seatwise.Game.Scenes.Art;
 
 namespace Seatwise.Game.Scenes.Screens;
 
@@ -21,13 +22,9 @@ public static class TutorialScreen
         ScreenKit.Fill(bubble, ScreenKit.Ink.WithAlpha(0.88f));
         kit.Word(UiBuilder.Stretch("Text", bubble.Transform, 30, 10, 30, 10), hintKey, 50, Color.White);
 
-        var hand = ScreenKit.Rect("Hand", screen.Transform, Centre, from, new Vector2(150, 150), new Vector2(0.5f, 1));
-        var ring = ScreenKit.Rect("Touch", hand.Transform, new Vector2(0.5f, 1), new Vector2(-8, -10), new Vector2(90, 90));
-        ScreenKit.Text(ring, "●", 80, Color.White.WithAlpha(0.45f));
-        Vector2[] outline = [new(5, 0), new(-5, 0), new(0, 5), new(0, -5), new(4, 4), new(-4, -4), new(4, -4), new(-4, 4)];
-        foreach (var offset in outline)
-            ScreenKit.Text(ScreenKit.Rect("Outline", hand.Transform, Centre, offset, new Vector2(150, 150)), "☝", 140, Color.White);
-        ScreenKit.Text(ScreenKit.Stretch("Sign", hand.Transform), "☝", 140, ScreenKit.Ink);
+        var hand = ScreenKit.Rect("Hand", screen.Transform, Centre, from, new Vector2(170, 170), new Vector2(0.3f, 1));
+        UiBuilder.Image(ScreenKit.Rect("Touch", hand.Transform, new Vector2(0.3f, 1), new Vector2(0, -4), new Vector2(70, 70)), Color.White.WithAlpha(0.5f), ScreenKit.IconArt(UiArt.Sparkle));
+        UiBuilder.Image(ScreenKit.Stretch("Icon", hand.Transform), Color.White, ScreenKit.IconArt(UiArt.IconHand)).PreserveAspect = true;
         var rect = hand.RectTransform;
         var animation = hand.AddComponent(new PresetAnimation());
         animation.Add("Show", () => Tweens.Sequence()

@@ -24,6 +24,8 @@ public sealed class ScreenFlowTests
         Assert.False(game.Ui.pauseHomeButton.ActiveSelf);
         Assert.True(game.Ui.level1Tutorial.ActiveSelf);
         game.UntilUncovered();
+        var music = Engine.Audio.AudioSource.AllActive.Single(source => source.Loop);
+        Assert.Equal(("Music", true), (music.Output!.Name, music.IsPlaying));
     }
 
     [Fact]
@@ -50,6 +52,7 @@ public sealed class ScreenFlowTests
         game.Click(play);
         game.Click(play);
         Assert.Equal(["FadeAnimation:OnGameStarted"], game.Raised);
+        Assert.Equal((1, 1), (game.SoundsPlayed("button_click.wav"), game.Vibrations(HapticPreset.RigidImpact)));
         game.Advance(2f);
         Assert.Equal(["FadeAnimation:OnGameStarted", GameEvents.OnGameStarted], game.Raised);
         Assert.False(game.Ui.mainMenu.ActiveSelf);

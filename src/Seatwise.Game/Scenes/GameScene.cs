@@ -1,10 +1,10 @@
+using DailyRewardSystem;
 using Seatwise.Engine.Audio;
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Rendering;
 using Seatwise.Engine.Runtime;
 using Seatwise.Engine.Scenes;
 using Seatwise.Engine.UI;
-using DailyRewardSystem;
 using Seatwise.Game.Events;
 using Seatwise.Game.Lives;
 using Seatwise.Game.Localization;

@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Reflection;
+using DailyRewardSystem;
 using Seatwise.Engine.Animation;
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Logging;
 using Seatwise.Engine.Preferences;
 using Seatwise.Engine.Tweening;
 using Seatwise.Engine.UI;
-using DailyRewardSystem;
 using Seatwise.Game.Ads;
 using Seatwise.Game.Analytics;
 using Seatwise.Game.Events;

@@ -4,8 +4,8 @@ using Seatwise.Engine.Audio;
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Rendering;
 using Seatwise.Engine.UI;
-using Seatwise.Game.Shell;
 using Seatwise.Game.Scenes.Art;
+using Seatwise.Game.Shell;
 
 namespace Seatwise.Game.Scenes.Screens;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Seatwise.Engine.Core;
 using Seatwise.Game.Lives;
-using Seatwise.Game.Shell;
 using Seatwise.Game.Scenes.Art;
+using Seatwise.Game.Shell;
 
 namespace Seatwise.Game.Scenes.Screens;
 

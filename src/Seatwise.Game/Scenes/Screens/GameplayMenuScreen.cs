@@ -2,8 +2,8 @@ using System.Numerics;
 using Seatwise.Engine.Core;
 using Seatwise.Engine.UI;
 using Seatwise.Game.PowerUps;
-using Seatwise.Game.Shell;
 using Seatwise.Game.Scenes.Art;
+using Seatwise.Game.Shell;
 
 namespace Seatwise.Game.Scenes.Screens;
 

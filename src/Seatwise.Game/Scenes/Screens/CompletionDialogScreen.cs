@@ -32,7 +32,7 @@ public static class CompletionDialogScreen
         var doubled = kit.Button("DoubleCoins", card, Centre, new Vector2(0, -335), new Vector2(620, 150), ButtonStyle.Orange, ui.OnDoubleCoinWithRewardAdPressed);
         var face = ScreenKit.Face(doubled);
         AdIcon(face, new Vector2(80, 0));
-        kit.Word(UiBuilder.Stretch("Label", face, 150, 6, 30, 6), "doubleCoins", 54, Color.White);
+        kit.Word(UiBuilder.Stretch("Label", face, 140, 6, 40, 6), "doubleCoins", 54, Color.White);
 
         ui.coinsText.Add(ScreenKit.Counter("Coins", screen.Transform, new Vector2(0, 1), new Vector2(320, -90), UiArt.IconCoin, out var counterIcon));
 

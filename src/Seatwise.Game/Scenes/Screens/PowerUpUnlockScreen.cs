@@ -1,6 +1,7 @@
 using System.Numerics;
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Rendering;
+using Seatwise.Engine.UI;
 using Seatwise.Game.Puzzle;
 using Seatwise.Game.Scenes.Art;
 
@@ -16,7 +17,7 @@ public static class PowerUpUnlockScreen
         var screen = ScreenKit.Screen(magnifier ? "MagnifierPowerupUnlockMenu" : "PencilPowerupUnlockMenu", parent);
         var card = kit.Dialog(screen, new Vector2(800, 920), magnifier ? "magnifier" : "pencil", blueRibbon: true);
         var tag = ScreenKit.Rect("Unlocked", card, Centre, new Vector2(0, 285), new Vector2(420, 80));
-        ScreenKit.Fill(tag, ScreenKit.Tick);
+        UiBuilder.Image(tag, Color.White, ScreenKit.Art(UiArt.ProgressFillGreen, UiArt.ProgressFillWidth, UiArt.ProgressFillHeight, UiArt.ProgressFillBorder), ImageType.Sliced);
         kit.Word(UiBuilder.Stretch("Label", tag.Transform, 16, 4, 16, 4), "unlocked", 44, Color.White);
         var picture = ScreenKit.Rect("Picture", card, Centre, new Vector2(0, 85), new Vector2(300, 300));
         UiBuilder.Image(ScreenKit.Stretch("Burst", picture.Transform), Color.White, ScreenKit.Art(UiArt.Burst, UiArt.BurstWidth, UiArt.BurstHeight));

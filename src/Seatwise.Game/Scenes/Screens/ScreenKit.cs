@@ -25,7 +25,6 @@ public sealed class ScreenKit(WordKeys words, AudioSource? click)
     public static readonly Color GoldDark = Color.FromHex("#D9961A");
     public static readonly Color Heart = Color.FromHex("#F25F5C");
     public static readonly Color Dim = Color.Black.WithAlpha(0.62f);
-    public static readonly Color Tick = Color.FromHex("#2FBF71");
 
     public WordKeys Words => words;
 
@@ -128,7 +127,7 @@ public sealed class ScreenKit(WordKeys words, AudioSource? click)
         UiBuilder.Image(card, Color.White, Art(UiArt.Panel, UiArt.PanelWidth, UiArt.PanelHeight, UiArt.PanelBorder), ImageType.Sliced, raycast: true);
         var band = Rect("Ribbon", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(size.X + 80, 150));
         UiBuilder.Image(band, Color.White, Art(blueRibbon ? UiArt.RibbonBlue : UiArt.RibbonOrange, UiArt.RibbonWidth, UiArt.RibbonHeight, UiArt.RibbonBorder), ImageType.Sliced);
-        Word(UiBuilder.Stretch("Title", band.Transform, 110, 36, 110, 14), titleKey, 62, Color.White).WordWrap = false;
+        Word(UiBuilder.Stretch("Title", band.Transform, 170, 36, 170, 14), titleKey, 62, Color.White).WordWrap = false;
         PopIn(card);
         return card.Transform;
     }

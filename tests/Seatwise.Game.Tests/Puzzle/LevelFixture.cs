@@ -84,12 +84,13 @@ internal sealed class LevelFixture : IDisposable
         var registry = Add("Events", active: false);
         SceneWiring.Place<EventsManager>(registry, m => m.gameEvents.AddRange(assets.All));
         registry.SetActive(true);
-        var recorder = Add("EventRecorder");
+        var recorder = Add("EventRecorder", active: false);
         foreach (var gameEvent in assets.All)
         {
             var name = gameEvent.name;
             SceneWiring.Listen(recorder, gameEvent, _ => Raised.Add((name, (float)Host.Runtime.Time.Time)));
         }
+        recorder.SetActive(true);
 
         var analytics = Add("Analytics", active: false).AddComponent<AnalyticsManager>();
         analytics.InitializeFirebase();

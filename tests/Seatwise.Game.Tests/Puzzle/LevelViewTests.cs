@@ -122,12 +122,21 @@ public sealed class LevelViewTests
     private static RichTextLabel LabelLinking(LevelFixture f, int id) =>
         f.Questions.Single(q => q.id.Contains(id)).text.textLabel!;
 
-    [Fact]
-    public void TappingTheNameOfACardUnderTheRightEdgeSlidesTheStripUntilTheCardIsInView()
+    [Theory]
+    [InlineData("right")]
+    [InlineData("left")]
+    [InlineData("inside")]
+    public void TappingTheNameOfACardUnderAnEdgeSlidesTheStripUntilTheCardIsInView(string edge)
     {
         using var f = NewRow();
         var view = f.Level.scrollRect!.RectTransform;
-        var card = f.Seats.First(s => Seat.IsOverlapping(s.GetSeatRectTransform(), f.Level.rightSide) && !Seat.IsCompletelyInside(s.GetSeatRectTransform(), view));
+        if (edge == "left")
+        {
+            f.Level.seatsParent.LocalPosition -= new Vector3(100, 0, 0);
+            f.Frame();
+        }
+        var zone = edge == "right" ? f.Level.rightSide : f.Level.leftSide;
+        var card = f.Seats.First(s => Seat.IsOverlapping(s.GetSeatRectTransform(), zone) && Seat.IsCompletelyInside(s.GetSeatRectTransform(), view) == (edge == "inside"));
         var before = f.Level.seatsParent.LocalPosition.X;
 
         var point = LinkPoint(f, LabelLinking(f, card.id), card.id.ToString());
@@ -138,8 +147,19 @@ public sealed class LevelViewTests
         Assert.True(f.Contains($"Seat : id matched : {card.id}"));
         Assert.True(f.Contains("Completely inside"));
         Assert.True(Seat.IsCompletelyInside(card.GetSeatRectTransform(), view));
-        var moved = before - f.Level.seatsParent.LocalPosition.X;
-        Assert.InRange(moved, 0.05f, 200f);
+        var moved = f.Level.seatsParent.LocalPosition.X - before;
+        switch (edge)
+        {
+            case "right":
+                Assert.InRange(moved, -200f, -0.05f);
+                break;
+            case "left":
+                Assert.InRange(moved, 0.05f, 200f);
+                break;
+            default:
+                Assert.InRange(moved, -0.01f, 0.01f);
+                break;
+        }
     }
 
     [Fact]

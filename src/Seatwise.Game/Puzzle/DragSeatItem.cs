@@ -32,6 +32,7 @@ public sealed class DragSeatItem : Component
     private TouchSelectable _selectable = null!;
     private SpriteRenderer _spriteRenderer = null!;
     private Collider2D _collider = null!;
+    private DragMove? _dragMove;
     private Collider2D? _targetCollider;
     private Collider2D? _detectedCollider;
     private Vector3 _startPosition;
@@ -126,6 +127,7 @@ public sealed class DragSeatItem : Component
         _selectable = GetComponent<TouchSelectable>()!;
         _spriteRenderer = GetComponent<SpriteRenderer>()!;
         _collider = GetComponent<Collider2D>()!;
+        _dragMove = GetComponent<DragMove>();
         _targetCollider = Level.Instance.GetTargetCollider(_seat.id);
         _fingerUp = OnFingerUp;
         TouchInput.OnFingerUp += _fingerUp;
@@ -133,7 +135,10 @@ public sealed class DragSeatItem : Component
 
     protected override void Update()
     {
-        if (GameManager.Instance.gameState != GameState.Gameplay || _isPlaced || !_selectable.SelfSelected) return;
+        var playing = GameManager.Instance.gameState == GameState.Gameplay;
+        // A figure held over a pause stays where it is: fingers on the pause menu must not carry it along.
+        if (_dragMove is not null && _dragMove.Enabled != playing) _dragMove.Enabled = playing;
+        if (!playing || _isPlaced || !_selectable.SelfSelected) return;
         _detectedCollider = CheckCollider();
         if (_detectedCollider is null)
         {

@@ -231,6 +231,15 @@ public sealed class PlacementTests
         Assert.Same(f.Level.brokenObjectsParent, figure.Transform.Parent);
         Assert.Equal(place.X, figure.Transform.Position.X, 2);
 
+        // A finger working the pause menu does not carry the figure along.
+        var held = LevelFixture.World(figure.Transform);
+        f.Host.Runtime.Input.DownAtWorld(new Vector3(0, -8, 0));
+        f.Frame();
+        f.MoveTo(new Vector2(2, -6));
+        f.Lift(new Vector2(2, -6));
+        Assert.Equal(held, LevelFixture.World(figure.Transform));
+        Assert.True(figure.GetComponent<TouchSelectable>()!.SelfSelected);
+
         f.Game.gameState = GameState.Gameplay;
         f.Host.Runtime.Input.DownAtWorld(new Vector3(3.8f, 2.5f, 0));
         f.Frame();

@@ -146,6 +146,7 @@ public sealed class LevelViewTests
         Assert.True(f.Contains($"Seat : id : {card.id}"));
         Assert.True(f.Contains($"Seat : id matched : {card.id}"));
         Assert.True(f.Contains("Completely inside"));
+        Assert.True(card.GetComponent<Engine.Animation.PresetAnimation>()!.IsPlaying("Show"));
         Assert.True(Seat.IsCompletelyInside(card.GetSeatRectTransform(), view));
         var moved = f.Level.seatsParent.LocalPosition.X - before;
         switch (edge)

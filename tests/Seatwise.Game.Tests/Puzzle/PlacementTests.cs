@@ -87,6 +87,9 @@ public sealed class PlacementTests
         f.Advance(0.3f);
         AssertInCard(figure);
         Assert.False(f.PlaceOf(2).GetComponent<SpriteRenderer>()!.Enabled);
+        var hearts = f.Level.levelHearts.hearts.Select(h => h.GetComponent<Engine.UI.Image>()!.Color).ToList();
+        Assert.NotEqual(hearts[1], hearts[0]);
+        Assert.Equal(hearts[1], hearts[2]);
         Assert.True(f.Seats.All(s => s.SceneObject.ActiveSelf));
     }
 
@@ -107,7 +110,10 @@ public sealed class PlacementTests
         using var f = new LevelFixture(overlapping, PairTexts).SetUp();
         var figure = f.SeatOf(1).dragSeatItem;
         f.Grab(figure, new Vector2(0, -0.35f));
-        Assert.True(f.PlaceOf(firstPlace).GetComponent<SpriteRenderer>()!.Enabled);
+        var preview = f.PlaceOf(firstPlace).GetComponent<SpriteRenderer>()!;
+        Assert.True(preview.Enabled);
+        Assert.Same(figure.GetComponent<SpriteRenderer>()!.Sprite, preview.Sprite);
+        Assert.NotNull(preview.Sprite);
         Assert.False(f.PlaceOf(second).GetComponent<SpriteRenderer>()!.Enabled);
         f.Lift(new Vector2(0, -0.35f));
         Assert.Equal(seated, figure.IsPlaced);

@@ -11,9 +11,9 @@ public sealed class LevelSetupTests
     private static readonly FieldInfo LevelNames = typeof(Level).GetField("_characterNameData", BindingFlags.NonPublic | BindingFlags.Instance)!;
 
     /// <summary>"M1,F2,G9": kind letters (Male, Female, Kid, Animal, General, None) and seat ids, in placeholder order.</summary>
-    private static (CharacterKind Kind, int Id)[] Characters(string spec) =>
+    private static (CharacterKind Kind, int Id)[] Characters(string list) =>
     [
-        .. spec.Split(',').Select(part => (part[0] switch
+        .. list.Split(',').Select(part => (part[0] switch
         {
             'M' => CharacterKind.Male,
             'F' => CharacterKind.Female,

@@ -61,7 +61,7 @@ public sealed class DragSeatItem : Component
         // A place seen in an earlier drag must not take a press released before this drag's first frame.
         _detectedCollider = null;
         _moveTween.Kill();
-        MoveUnder(Level.Instance.GetBrokenObject());
+        Transform.SetParent(Level.Instance.GetBrokenObject(), worldPositionStays: true);
         if (GameEconomy.Level == 0) Invoke(nameof(OnTutorialDelay), 0.5f);
         ScaleTo(Level.Instance.seatedCharacterSize);
         var local = Transform.LocalPosition;
@@ -109,7 +109,7 @@ public sealed class DragSeatItem : Component
     public void FillSeat(Collider2D seatCollider2D)
     {
         emojiRenderer.Sprite = Pick(correctPlaceEmoji);
-        MoveUnder(Level.Instance.brokenObjectsParent);
+        Transform.SetParent(Level.Instance.brokenObjectsParent, worldPositionStays: true);
         Transform.LocalPosition = seatCollider2D.Transform.LocalPosition;
         Log.Info("Correct");
         _isPlaced = true;
@@ -193,7 +193,7 @@ public sealed class DragSeatItem : Component
 
     private void ReturnToCard()
     {
-        MoveUnder(seat.GetChild(0));
+        Transform.SetParent(seat.GetChild(0), worldPositionStays: true);
         _moveTween.Kill();
         _moveTween = Transform.TweenLocalMove(_startPosition, 0.3f).SetEase(Ease.Linear).SetLink(SceneObject).Handle;
         ScaleTo(RestingScale);
@@ -214,16 +214,6 @@ public sealed class DragSeatItem : Component
     /// in scale by a hundred times, and a figure that kept its local scale would flash huge (its collider covering
     /// every place) or tiny until its scale tween caught up.
     /// </summary>
-    private void MoveUnder(Transform parent)
-    {
-        var worldScale = Transform.LossyScale;
-        Transform.SetParent(parent, worldPositionStays: true);
-        var parentScale = parent.LossyScale;
-        Transform.LocalScale = new Vector3(Ratio(worldScale.X, parentScale.X), Ratio(worldScale.Y, parentScale.Y), Ratio(worldScale.Z, parentScale.Z));
-    }
-
-    private static float Ratio(float world, float parent) => parent == 0 ? world : world / parent;
-
     private void ShowSeated()
     {
         _spriteRenderer.MaskInteraction = MaskInteraction.VisibleInsideMask;

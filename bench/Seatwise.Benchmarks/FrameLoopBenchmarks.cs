@@ -15,6 +15,7 @@ namespace Seatwise.Benchmarks;
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
+[BenchmarkCategory("PerFrame")]
 public class FrameLoopBenchmarks
 {
     private HeadlessHost _host = null!;

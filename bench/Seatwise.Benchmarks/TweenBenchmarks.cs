@@ -9,6 +9,8 @@ namespace Seatwise.Benchmarks;
 
 /// <summary>Frame cost of the tween engine with 200 endless tweens running: moves, scales, fades, shakes and sequences.</summary>
 [MemoryDiagnoser]
+[ShortRunJob]
+[BenchmarkCategory("PerFrame")]
 public class TweenBenchmarks
 {
     private const int Objects = 40;

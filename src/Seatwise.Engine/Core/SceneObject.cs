@@ -1,3 +1,4 @@
+using System.Numerics;
 using Seatwise.Engine.Runtime;
 using Seatwise.Engine.Scenes;
 
@@ -151,6 +152,7 @@ public sealed class SceneObject
             throw new InvalidOperationException($"'{Name}' cannot be parented below itself");
         var worldPosition = Transform.Position;
         var worldRotation = Transform.Rotation;
+        var worldScale = Transform.LossyScale;
         Scene?.Roots.Remove(this);
         Transform.AttachTo(parent);
         if (parent is null)
@@ -165,11 +167,15 @@ public sealed class SceneObject
         }
         if (worldPositionStays)
         {
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            Transform.LocalScale = new Vector3(Ratio(worldScale.X, parentScale.X), Ratio(worldScale.Y, parentScale.Y), Ratio(worldScale.Z, parentScale.Z));
             Transform.Position = worldPosition;
             Transform.Rotation = worldRotation;
         }
         UpdateLiveness();
     }
+
+    private static float Ratio(float world, float parent) => parent == 0 ? world : world / parent;
 
     internal void SetRootIndex(int index)
     {

@@ -32,6 +32,7 @@ public sealed class DragSeatItem : Component
     private TouchSelectable _selectable = null!;
     private SpriteRenderer _spriteRenderer = null!;
     private Collider2D _collider = null!;
+    private DragMove? _dragMove;
     private Collider2D? _targetCollider;
     private Collider2D? _detectedCollider;
     private Vector3 _startPosition;
@@ -39,6 +40,9 @@ public sealed class DragSeatItem : Component
     private List<Collider2D> _targetColliders = [];
     private Seat _seat = null!;
     private Action<Finger>? _fingerUp;
+    private TweenHandle _moveTween;
+    private TweenHandle _scaleTween;
+    private int _holdCount;
 
     public bool IsPlaced => _isPlaced;
 
@@ -54,10 +58,12 @@ public sealed class DragSeatItem : Component
         _selectable.SelfSelected = true;
         _spriteRenderer.SortingOrder = DraggedOrder;
         _targetColliders = Level.Instance.GetTargetColliders();
+        // A place seen in an earlier drag must not take a press released before this drag's first frame.
+        _detectedCollider = null;
+        _moveTween.Kill();
         Transform.SetParent(Level.Instance.GetBrokenObject(), worldPositionStays: true);
         if (GameEconomy.Level == 0) Invoke(nameof(OnTutorialDelay), 0.5f);
-        var size = Level.Instance.seatedCharacterSize;
-        Transform.TweenScale(new Vector3(size, size, size), 0.2f);
+        ScaleTo(Level.Instance.seatedCharacterSize);
         var local = Transform.LocalPosition;
         Transform.LocalPosition = new Vector3(local.X, local.Y, 0);
     }
@@ -107,11 +113,11 @@ public sealed class DragSeatItem : Component
         Transform.LocalPosition = seatCollider2D.Transform.LocalPosition;
         Log.Info("Correct");
         _isPlaced = true;
+        _moveTween.Kill();
         Level.Instance.OnCorrectItemPlaced(seatCollider2D, _seat.id);
         ShowSeated();
         if (Transform.ChildCount > 0) Transform.GetChild(0).SceneObject.SetActive(true);
-        var size = Level.Instance.seatedCharacterSize;
-        Transform.TweenScale(new Vector3(size, size, size), 0.2f);
+        ScaleTo(Level.Instance.seatedCharacterSize);
     }
 
     protected override void Start()
@@ -121,6 +127,7 @@ public sealed class DragSeatItem : Component
         _selectable = GetComponent<TouchSelectable>()!;
         _spriteRenderer = GetComponent<SpriteRenderer>()!;
         _collider = GetComponent<Collider2D>()!;
+        _dragMove = GetComponent<DragMove>();
         _targetCollider = Level.Instance.GetTargetCollider(_seat.id);
         _fingerUp = OnFingerUp;
         TouchInput.OnFingerUp += _fingerUp;
@@ -128,7 +135,10 @@ public sealed class DragSeatItem : Component
 
     protected override void Update()
     {
-        if (GameManager.Instance.gameState != GameState.Gameplay || _isPlaced || !_selectable.SelfSelected) return;
+        var playing = GameManager.Instance.gameState == GameState.Gameplay;
+        // A figure held over a pause stays where it is: fingers on the pause menu must not carry it along.
+        if (_dragMove is not null && _dragMove.Enabled != playing) _dragMove.Enabled = playing;
+        if (!playing || _isPlaced || !_selectable.SelfSelected) return;
         _detectedCollider = CheckCollider();
         if (_detectedCollider is null)
         {
@@ -153,6 +163,7 @@ public sealed class DragSeatItem : Component
         Log.Info("Correct");
         GameSfxController.Instance.MediumVibration();
         _isPlaced = true;
+        _moveTween.Kill();
         Level.Instance.OnCorrectItemPlaced(detected, _seat.id);
         ShowSeated();
         emojiRenderer.Sprite = Pick(correctPlaceEmoji);
@@ -166,9 +177,12 @@ public sealed class DragSeatItem : Component
         emojiRenderer.SceneObject.SetActive(true);
         wrong?.Play();
         var held = _detectedCollider;
+        var hold = ++_holdCount;
         Transform.TweenShakeRotation(1f, Vector3.Zero, 10, 90, fadeOut: true).SetLink(SceneObject).OnComplete(() =>
         {
-            ReturnToCard();
+            // The figure may have been picked up again during the hold: then the finger (or its seat, or a
+            // newer hold) owns it, and only the heart is settled here.
+            if (hold == _holdCount && !_isPlaced && !_selectable.SelfSelected) ReturnToCard();
             Log.Info("Incorrect");
             GameSfxController.Instance.MediumVibration();
             Level.Instance.OnWrongItemPlaced();
@@ -180,11 +194,26 @@ public sealed class DragSeatItem : Component
     private void ReturnToCard()
     {
         Transform.SetParent(seat.GetChild(0), worldPositionStays: true);
-        Transform.TweenLocalMove(_startPosition, 0.3f).SetEase(Ease.Linear).SetLink(SceneObject);
-        Transform.TweenScale(RestingScale, 0.2f).SetLink(SceneObject);
+        _moveTween.Kill();
+        _moveTween = Transform.TweenLocalMove(_startPosition, 0.3f).SetEase(Ease.Linear).SetLink(SceneObject).Handle;
+        ScaleTo(RestingScale);
         _spriteRenderer.SortingOrder = RestingOrder;
     }
 
+    private void ScaleTo(float size) => ScaleTo(new Vector3(size, size, size));
+
+    /// <summary>One scale tween at a time: an older one still running would keep pulling towards the old size.</summary>
+    private void ScaleTo(Vector3 scale)
+    {
+        _scaleTween.Kill();
+        _scaleTween = Transform.TweenScale(scale, 0.2f).SetLink(SceneObject).Handle;
+    }
+
+    /// <summary>
+    /// Re-parents keeping the figure's world size as well as its place: the card's canvas and the picture differ
+    /// in scale by a hundred times, and a figure that kept its local scale would flash huge (its collider covering
+    /// every place) or tiny until its scale tween caught up.
+    /// </summary>
     private void ShowSeated()
     {
         _spriteRenderer.MaskInteraction = MaskInteraction.VisibleInsideMask;

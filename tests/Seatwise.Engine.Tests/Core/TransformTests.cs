@@ -76,6 +76,25 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void ReparentingThatKeepsTheWorldPlacementKeepsTheWorldScaleToo()
+    {
+        var world = new TestWorld();
+        var small = world.Root("small");
+        small.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1);
+        var figure = new SceneObject("figure", small.Transform);
+        figure.Transform.LocalScale = new Vector3(24, 24, 24);
+        var picture = world.Root("picture");
+        picture.Transform.LocalScale = new Vector3(2, 2, 1);
+
+        figure.Transform.SetParent(picture.Transform, worldPositionStays: true);
+        Near(new Vector3(0.24f, 0.24f, 24), figure.Transform.LossyScale);
+        Near(new Vector3(0.12f, 0.12f, 24), figure.Transform.LocalScale);
+
+        figure.Transform.SetParent(small.Transform, worldPositionStays: false);
+        Near(new Vector3(0.12f, 0.12f, 24), figure.Transform.LocalScale);
+    }
+
+    [Fact]
     public void MovingAParentMovesItsChildrenAndAnObjectCannotGoBelowItself()
     {
         var world = new TestWorld();

@@ -21,6 +21,9 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
 {
     private const float CanvasHeight = 1920;
     private const float StripHeight = 290;
+    private const float StripWidth = 1040;
+    private const float SlideTarget = 1200;
+    private const float StripMargin = 16;
     private const float EdgeZone = 150;
 
     public Template Create() => new($"Level {definition.Id}", Build);
@@ -203,11 +206,15 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
 
     private (ScrollRect Strip, Transform Seats, RectTransform Left, RectTransform Right) BuildStrip(Transform canvas, float y)
     {
-        var strip = UiBuilder.Rect("SeatStrip", canvas, new Vector2(0.5f, 0.5f), new Vector2(0, y - CanvasHeight / 2), new Vector2(1040, StripHeight));
+        var strip = UiBuilder.Rect("SeatStrip", canvas, new Vector2(0.5f, 0.5f), new Vector2(0, y - CanvasHeight / 2), new Vector2(StripWidth, StripHeight));
         UiBuilder.Image(strip, LevelLook.StripBack, raycast: true);
-        // The set-up slides the strip content to x = 1200; this origin puts that spot at the strip's left edge.
-        var origin = UiBuilder.Rect("StripOrigin", strip.Transform, new Vector2(0, 0.5f), new Vector2(16 - 1200, 0), Vector2.Zero, new Vector2(0, 0.5f));
-        var seats = UiBuilder.Rect("Seats", origin.Transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(0, LevelLook.SeatCardHeight), new Vector2(0, 0.5f));
+        // The set-up slides the strip content to x = 1200 in its parent's frame. That parent covers the strip
+        // exactly (a seat card checks itself against it), with its origin placed so that x = 1200 falls a margin
+        // inside the strip's left edge; the content waits at x = 0, off to the left, until then.
+        var inset = SlideTarget - StripMargin;
+        var origin = UiBuilder.Rect("StripOrigin", strip.Transform, UiBuilder.Centre, new Vector2(-StripWidth / 2 - inset, 0),
+            new Vector2(StripWidth, StripHeight), new Vector2(-inset / StripWidth, 0.5f));
+        var seats = UiBuilder.Rect("Seats", origin.Transform, new Vector2(0, 0.5f), new Vector2(-inset, 0), new Vector2(0, LevelLook.SeatCardHeight), new Vector2(0, 0.5f));
         seats.AddComponent(new HorizontalLayoutGroup
         {
             Spacing = 16,

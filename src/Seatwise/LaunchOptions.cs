@@ -1,3 +1,4 @@
+using Seatwise.Engine.Input;
 using System.Globalization;
 using Seatwise.Engine.Desktop.Hosting;
 
@@ -11,6 +12,8 @@ public sealed class LaunchOptions
           --data-dir DIR              keep the player's data in DIR (a fresh folder is a first run)
           --screenshot SECONDS:FILE   save a PNG of the window after SECONDS of play (repeatable)
           --quit-after SECONDS        close the game after SECONDS of play
+          --seed N                    repeat the random draws (names, clue order) of another run with the same N
+          --pointer SECONDS:ACTION:X,Y  press (down), move or release (up) the mouse at window pixels X,Y after SECONDS (repeatable)
           --dev                       development build
           --settings FILE             merge a settings file over the defaults (repeatable)
           --set KEY=VALUE             set one setting, KEY a dotted path such as window.width (repeatable)
@@ -19,6 +22,11 @@ public sealed class LaunchOptions
     public string? DataDirectory { get; private set; }
 
     public List<ScreenshotRequest> Screenshots { get; } = [];
+
+    public List<ScriptedPointer> Pointers { get; } = [];
+
+    /// <summary>Seeds the game's random draws (names, clue order), so a run can be repeated.</summary>
+    public int? Seed { get; private set; }
 
     public double? QuitAfterSeconds { get; private set; }
 
@@ -50,6 +58,14 @@ public sealed class LaunchOptions
                 case "--screenshot":
                     options.Screenshots.Add(ParseScreenshot(Value()));
                     break;
+                case "--seed":
+                    options.Seed = int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
+                        ? seed
+                        : throw new FormatException("--seed wants a whole number");
+                    break;
+                case "--pointer":
+                    options.Pointers.Add(ParsePointer(Value()));
+                    break;
                 case "--quit-after":
                     options.QuitAfterSeconds = ParseSeconds(Value(), arg);
                     break;
@@ -80,6 +96,17 @@ public sealed class LaunchOptions
         var colon = value.IndexOf(':');
         if (colon <= 0 || colon == value.Length - 1) throw new FormatException($"--screenshot wants SECONDS:FILE, not \"{value}\"");
         return new ScreenshotRequest(ParseSeconds(value[..colon], "--screenshot"), value[(colon + 1)..]);
+    }
+
+    private static ScriptedPointer ParsePointer(string value)
+    {
+        var parts = value.Split(':');
+        var xy = parts.Length == 3 ? parts[2].Split(',') : [];
+        if (parts.Length != 3 || xy.Length != 2 || !Enum.TryParse<PointerAction>(parts[1], ignoreCase: true, out var action)
+            || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+            || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+            throw new FormatException($"--pointer wants SECONDS:down|move|up:X,Y, not \"{value}\"");
+        return new ScriptedPointer(ParseSeconds(parts[0], "--pointer"), action, x, y);
     }
 
     private static double ParseSeconds(string text, string option)

@@ -52,13 +52,14 @@ public static class Startup
         Log.Info($"Data folder: {dataDirectory}");
 
         var preferences = new PreferencesStore(Path.Combine(dataDirectory, "prefs.json"));
-        var runtime = new GameRuntime(TimeProvider.System, preferences);
+        var runtime = new GameRuntime(TimeProvider.System, preferences, options.Seed);
         var hostOptions = new DesktopHostOptions
         {
             ContentDirectory = contentDirectory,
             DataDirectory = dataDirectory,
             Settings = settings,
             Screenshots = options.Screenshots,
+            Pointers = options.Pointers,
             QuitAfterSeconds = options.QuitAfterSeconds,
             IsDevelopment = options.IsDevelopment,
         };

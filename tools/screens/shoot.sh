@@ -8,7 +8,7 @@ shift $(( $# >= 4 ? 4 : 3 ))
 root=$(cd "$(dirname "$0")/../.." && pwd)
 data=$(mktemp -d)
 cat > "$data/prefs.json" <<JSON
-{"version":1,"ints":{"Level":$((level - 1)),"LevelForUI":$level},"floats":{},"strings":{"CurrentLanguage":"$language"}}
+{"version":1,"ints":{"Level":$((level - 1)),"LevelForUI":$level,"UnlockMagnifier":1,"UnlockPencil":1},"floats":{},"strings":{"CurrentLanguage":"$language"}}
 JSON
 dotnet build "$root/src/Seatwise" -v q -nologo >/dev/null
 LIBGL_ALWAYS_SOFTWARE=1 SDL_AUDIODRIVER=dummy dotnet "$root/src/Seatwise/bin/Debug/net10.0/Seatwise.dll" \

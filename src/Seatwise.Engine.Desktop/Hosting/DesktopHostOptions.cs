@@ -18,6 +18,9 @@ public sealed class DesktopHostOptions
 
     public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
 
+    /// <summary>Pointer changes played at given moments (screenshots of a drag, a drop, a dialog).</summary>
+    public IReadOnlyList<ScriptedPointer> Pointers { get; init; } = [];
+
     /// <summary>Close the game after this many seconds of play.</summary>
     public double? QuitAfterSeconds { get; init; }
 

@@ -29,6 +29,7 @@ internal sealed class HostGame : Game
     private readonly PointerTracker _pointers = new();
     private readonly Stopwatch _clock = new();
     private readonly List<ScreenshotRequest> _screenshots;
+    private readonly Queue<ScriptedPointer> _scriptedPointers;
     private readonly HashSet<string> _drawErrors = new(StringComparer.Ordinal);
     private readonly double _frameSeconds;
     private DesktopRenderer? _renderer;
@@ -47,6 +48,7 @@ internal sealed class HostGame : Game
         _options = options;
         _define = define;
         _screenshots = [.. options.Screenshots.OrderBy(s => s.Seconds)];
+        _scriptedPointers = new Queue<ScriptedPointer>(options.Pointers.OrderBy(p => p.Seconds));
         var maxFps = options.Settings.GetDouble("window.maxFps", 60);
         _frameSeconds = maxFps > 0 ? 1 / maxFps : 0;
         var (width, height) = (options.WindowWidth, options.WindowHeight);
@@ -125,6 +127,7 @@ internal sealed class HostGame : Game
         _lastFrame = now;
         if (_frameOpen) _runtime.EndFrame();
         PollInput();
+        PlayScriptedPointers();
         _runtime.Tick(seconds);
         _frameOpen = true;
         if (_runtime.QuitRequested) Exit();
@@ -238,6 +241,17 @@ internal sealed class HostGame : Game
         finally
         {
             _resizing = false;
+        }
+    }
+
+    private void PlayScriptedPointers()
+    {
+        var now = _runtime.Time.RealtimeSinceStartup + (_clock.Elapsed - _lastFrame).TotalSeconds;
+        var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        while (_scriptedPointers.Count > 0 && _scriptedPointers.Peek().Seconds <= now)
+        {
+            var p = _scriptedPointers.Dequeue();
+            _runtime.Input.Push(new Seatwise.Engine.Input.PointerSample(0, p.Action, new System.Numerics.Vector2(p.X, height - p.Y)));
         }
     }
 

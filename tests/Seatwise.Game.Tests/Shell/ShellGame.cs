@@ -23,7 +23,7 @@ internal sealed class ShellGame : IDisposable
     private readonly HeadlessAudioBackend _audio;
     private readonly HeadlessHaptics _haptics = new();
 
-    public ShellGame(PreferencesStore? preferences = null, Action? seed = null)
+    public ShellGame(PreferencesStore? preferences = null, Action? seed = null, bool contentLevels = false)
     {
         TestGame.ResetStatics();
         Host = new HeadlessHost(preferences);
@@ -34,7 +34,12 @@ internal sealed class ShellGame : IDisposable
         HapticFeedback.Install(Host.Runtime, _haptics);
         seed?.Invoke();
         var templates = Enumerable.Range(1, 3).Select(i => new Template("Level " + i, () => new SceneObject("Level " + i))).ToList();
-        SeatwiseGame.Start(Host.Runtime, new GameOptions { ContentRoot = RepoPaths.Content(""), DataFolder = DataFolder, LevelTemplates = templates });
+        SeatwiseGame.Start(Host.Runtime, new GameOptions
+        {
+            ContentRoot = RepoPaths.Content(""),
+            DataFolder = DataFolder,
+            LevelTemplates = contentLevels ? null : templates,
+        });
         Host.RunUntil(() => Host.Runtime.Scenes.ActiveScene?.BuildIndex == GameScene.BuildIndex, maxSeconds: 15);
         foreach (var gameEvent in GameEventAssets.Of(Host.Runtime).All)
         {

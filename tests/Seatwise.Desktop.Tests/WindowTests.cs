@@ -27,11 +27,12 @@ public sealed class WindowTests(XDisplay display, ITestOutputHelper output) : IC
     [SkippableFact]
     public void TheGameOpensOnItsSplashAndMovesOnToTheGameScene()
     {
+        var splash = Path.Combine(_dataDir, "splash.png");
         var game = Path.Combine(_dataDir, "game.png");
-        var result = Run("--data-dir", _dataDir, "--screenshot", $"12:{game}", "--quit-after", "13");
+        var result = Run("--data-dir", _dataDir, "--screenshot", $"1:{splash}", "--screenshot", $"12:{game}", "--quit-after", "13");
 
         Assert.Equal(0, result.ExitCode);
-        foreach (var shot in new[] { game })
+        foreach (var shot in new[] { splash, game })
         {
             Assert.True(File.Exists(shot), $"no screenshot at {shot}\n{result.Output}");
             using var bitmap = SKBitmap.Decode(shot);

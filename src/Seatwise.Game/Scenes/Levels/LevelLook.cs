@@ -1,17 +1,17 @@
 using Seatwise.Engine.Rendering;
+using Seatwise.Game.Scenes.Screens;
 
 namespace Seatwise.Game.Scenes.Levels;
 
 /// <summary>Colours and sizes of the level screen, in one place.</summary>
 internal static class LevelLook
 {
-    public static readonly Color Ink = Color.FromHex("#3D2C5E");
-    public static readonly Color Cream = Color.FromHex("#FFF4E0");
+    public static readonly Color Ink = ScreenKit.Ink;
     public static readonly Color Panel = Color.FromHex("#FFFFFF");
     public static readonly Color StripBack = Color.FromHex("#FFE2C2");
     public static readonly Color ClueBack = Color.FromHex("#FFF9EF");
-    public static readonly Color Accent = Color.FromHex("#FF8A3D");
-    public static readonly Color Heart = Color.FromHex("#F25F5C");
+    public static readonly Color Accent = ScreenKit.Ribbon;
+    public static readonly Color Heart = ScreenKit.Heart;
     public static readonly Color Tick = Color.FromHex("#2FBF71");
     public static readonly Color Link = Color.FromHex("#4C6EF5");
 

@@ -20,7 +20,7 @@ public sealed class RoutineRunner
         var routine = new Routine(owner, body);
         if (!owner.SceneObject.ActiveInHierarchy || owner.IsDestroyed)
         {
-            Log.Error($"Coroutine couldn't be started because the the game object '{owner.SceneObject.Name}' is inactive!");
+            Log.Error($"Coroutine couldn't be started because the game object '{owner.SceneObject.Name}' is inactive!");
             routine.Stop();
             return routine;
         }

@@ -5,7 +5,7 @@ namespace Seatwise.Desktop.Tests;
 
 public sealed class ArtSizeTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("seatwise-art-").FullName;
+    private readonly TempFolder _temp = new("seatwise-art-");
 
     [Theory]
     [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" width="120" height="80"/>""", 120, 80)]
@@ -17,7 +17,7 @@ public sealed class ArtSizeTests : IDisposable
     [InlineData("""<?xml version="1.0"?><!DOCTYPE svg><!-- art --><svg xmlns="http://www.w3.org/2000/svg" width="7" height="9"><g/></svg>""", 7, 9)]
     public void SvgSizeComesFromWidthAndHeightElseTheViewBox(string svg, float width, float height)
     {
-        var path = Write("a.svg", svg);
+        var path = _temp.Write("a.svg", svg);
         Assert.Equal(new Vector2(width, height), ArtSize.Read(path));
     }
 
@@ -27,7 +27,7 @@ public sealed class ArtSizeTests : IDisposable
     [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" width="10""")]
     public void SvgWithoutASizeOrNotAnSvgIsRefused(string svg)
     {
-        var path = Write("bad.svg", svg);
+        var path = _temp.Write("bad.svg", svg);
         Assert.ThrowsAny<Exception>(() => ArtSize.Read(path));
     }
 
@@ -35,20 +35,20 @@ public sealed class ArtSizeTests : IDisposable
     public void PngSizeIsReadFromItsHeaderAndANonPngIsRefused()
     {
         byte[] header = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, 0x49, 0x48, 0x44, 0x52, 0, 0, 1, 0x2C, 0, 0, 0, 0x64, 8, 6, 0, 0, 0];
-        var png = Path.Combine(_dir, "a.png");
+        var png = Path.Combine(_temp.Path, "a.png");
         File.WriteAllBytes(png, header);
         Assert.Equal(new Vector2(300, 100), ArtSize.Read(png));
 
-        var fake = Write("b.png", "not a picture at all, sorry");
+        var fake = _temp.Write("b.png", "not a picture at all, sorry");
         Assert.Throws<InvalidDataException>(() => ArtSize.Read(fake));
     }
 
     [Fact]
     public void ALibrarySpriteOfAMissingFileHasThePlaceholderSizeAndIsReportedOnce()
     {
-        var files = new ArtFiles(_dir);
+        var files = new ArtFiles(_temp.Path);
         var library = new ArtLibrary(files);
-        Write("art/seat.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20"/>""");
+        _temp.Write("art/seat.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20"/>""");
 
         Assert.Equal(new Vector2(40, 20), library.Load("art/seat.svg").PixelSize);
         var missing = library.Load("art/none.svg");
@@ -75,7 +75,7 @@ public sealed class ArtSizeTests : IDisposable
     [Fact]
     public void SvgIsRasterisedAtTheAskedSizeWithItsColours()
     {
-        var path = Write("two.svg", """
+        var path = _temp.Write("two.svg", """
             <svg xmlns="http://www.w3.org/2000/svg" width="20" height="10" viewBox="0 0 20 10">
               <rect x="0" y="0" width="10" height="10" fill="#ff0000"/>
               <rect x="10" y="0" width="10" height="10" fill="#0000ff" fill-opacity="0.5"/>
@@ -94,19 +94,11 @@ public sealed class ArtSizeTests : IDisposable
     [Fact]
     public void BrokenSvgFailsToRasteriseInsteadOfDrawingGarbage()
     {
-        var path = Write("broken.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"><rect");
+        var path = _temp.Write("broken.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"><rect");
         using var svg = new SvgRasterizer();
         Assert.ThrowsAny<Exception>(() => svg.Rasterize(path, 16, 16));
-        Assert.Throws<FileNotFoundException>(() => svg.Rasterize(Path.Combine(_dir, "none.svg"), 16, 16));
+        Assert.Throws<FileNotFoundException>(() => svg.Rasterize(Path.Combine(_temp.Path, "none.svg"), 16, 16));
     }
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
-    private string Write(string name, string text)
-    {
-        var path = Path.Combine(_dir, name);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
-        return path;
-    }
+    public void Dispose() => _temp.Dispose();
 }

@@ -6,18 +6,18 @@ namespace Seatwise.Desktop.Tests;
 
 public sealed class SettingsTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("seatwise-settings-").FullName;
+    private readonly TempFolder _temp = new("seatwise-settings-");
 
     [Fact]
     public void LayersMergeKeyByKeyAndCommandLineValuesWinWithTheirJsonType()
     {
-        var content = Write("content/settings.json", """{ "window": { "width": 540, "height": 960 }, "ads": { "fill": "always" } }""");
-        Write("data/settings.json", "{ \"window\": { \"height\": 800 }, // player's own\n \"ads\": { \"latency\": 0.5, }, }");
-        var extra = Write("extra.json", """{ "window": { "width": 600 } }""");
+        var content = _temp.Write("content/settings.json", """{ "window": { "width": 540, "height": 960 }, "ads": { "fill": "always" } }""");
+        _temp.Write("data/settings.json", "{ \"window\": { \"height\": 800 }, // player's own\n \"ads\": { \"latency\": 0.5, }, }");
+        var extra = _temp.Write("extra.json", """{ "window": { "width": 600 } }""");
         var options = LaunchOptions.Parse(["--settings", extra, "--set", "window.width=720", "--set", "ads.fill=never",
             "--set", "device.offline=true", "--set", "names=[\"a\",\"b\"]"]);
 
-        var settings = Startup.BuildSettings(Path.GetDirectoryName(content)!, Path.Combine(_dir, "data"), options);
+        var settings = Startup.BuildSettings(Path.GetDirectoryName(content)!, Path.Combine(_temp.Path, "data"), options);
 
         Assert.Equal(720, settings.GetInt("window.width"));
         Assert.Equal(800, settings.GetInt("window.height"));
@@ -38,11 +38,11 @@ public sealed class SettingsTests : IDisposable
         {
             var settings = new SettingsDocument();
             settings.Set("window.width", "540");
-            Assert.False(settings.MergeFile(Write("bad.json", "{ \"window\": ")));
-            Assert.False(settings.MergeFile(Write("list.json", "[1, 2]")));
-            Assert.False(settings.MergeFile(Path.Combine(_dir, "absent.json")));
+            Assert.False(settings.MergeFile(_temp.Write("bad.json", "{ \"window\": ")));
+            Assert.False(settings.MergeFile(_temp.Write("list.json", "[1, 2]")));
+            Assert.False(settings.MergeFile(Path.Combine(_temp.Path, "absent.json")));
             Assert.Equal(540, settings.GetInt("window.width"));
-            Assert.Equal(2, log.Entries.Count(e => e.Message.Contains("Settings file") && e.Message.Contains(_dir)));
+            Assert.Equal(2, log.Entries.Count(e => e.Message.Contains("Settings file") && e.Message.Contains(_temp.Path)));
         }
         finally
         {
@@ -56,10 +56,10 @@ public sealed class SettingsTests : IDisposable
         var settings = new SettingsDocument();
         settings.Set("window.width", "100");
         settings.Set("window.height", "200");
-        var options = new DesktopHostOptions { ContentDirectory = _dir, DataDirectory = _dir, Settings = settings };
+        var options = new DesktopHostOptions { ContentDirectory = _temp.Path, DataDirectory = _temp.Path, Settings = settings };
         Assert.Equal((320, 480), (options.WindowWidth, options.WindowHeight));
-        Assert.Equal((540, 960), (new DesktopHostOptions { ContentDirectory = _dir, DataDirectory = _dir }.WindowWidth,
-            new DesktopHostOptions { ContentDirectory = _dir, DataDirectory = _dir }.WindowHeight));
+        Assert.Equal((540, 960), (new DesktopHostOptions { ContentDirectory = _temp.Path, DataDirectory = _temp.Path }.WindowWidth,
+            new DesktopHostOptions { ContentDirectory = _temp.Path, DataDirectory = _temp.Path }.WindowHeight));
     }
 
     [Theory]
@@ -98,13 +98,5 @@ public sealed class SettingsTests : IDisposable
         Assert.Contains(args[0], ex.Message);
     }
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
-    private string Write(string name, string text)
-    {
-        var path = Path.Combine(_dir, name);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
-        return path;
-    }
+    public void Dispose() => _temp.Dispose();
 }

@@ -95,12 +95,24 @@ public static class Startup
         return string.IsNullOrEmpty(root) ? Path.Combine(AppContext.BaseDirectory, "data") : Path.Combine(root, DataFolderName);
     }
 
-    /// <summary>A data folder named by the settings ("dataDir") before the data folder's own settings are read.</summary>
+    /// <summary>
+    /// A data folder named by the settings ("dataDir") before the data folder's own settings are read.
+    /// This look is quiet: <see cref="BuildSettings"/> reads the same files again once the log file is
+    /// open and reports each broken one there, once.
+    /// </summary>
     private static string? DataDirectoryFromSettings(string contentDirectory, LaunchOptions options)
     {
         var early = new SettingsDocument();
-        early.MergeFile(Path.Combine(contentDirectory, "settings.json"));
-        foreach (var file in options.SettingsFiles) early.MergeFile(file);
+        Log.SetSinks();
+        try
+        {
+            early.MergeFile(Path.Combine(contentDirectory, "settings.json"));
+            foreach (var file in options.SettingsFiles) early.MergeFile(file);
+        }
+        finally
+        {
+            Log.SetSinks(new ConsoleLogSink());
+        }
         foreach (var (key, value) in options.Sets) early.Set(key, value);
         var dir = early.GetString("dataDir");
         return string.IsNullOrWhiteSpace(dir) ? null : Environment.ExpandEnvironmentVariables(dir);

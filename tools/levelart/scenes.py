@@ -1,6 +1,8 @@
 """Level pictures (1000 x 700 px for 10 x 7 world units); seats are drawn at the level's places."""
 import math
 
+from figures import shade
+
 W, H = 1000, 700
 
 
@@ -10,16 +12,6 @@ def px(x):
 
 def py(y):
     return 350 - y * 100
-
-
-def shade(hex_colour, f):
-    h = hex_colour.lstrip('#')
-    r, g, b = (int(h[i:i + 2], 16) for i in (0, 2, 4))
-    if f < 0:
-        r, g, b = (int(c * (1 + f)) for c in (r, g, b))
-    else:
-        r, g, b = (int(c + (255 - c) * f) for c in (r, g, b))
-    return '#%02x%02x%02x' % (r, g, b)
 
 
 def lin(id_, c1, c2, vertical=True):

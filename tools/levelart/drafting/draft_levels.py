@@ -114,8 +114,8 @@ def solve_count(space, masks):
     for x in masks: m &= x
     return m.bit_count()
 
-def build(spec):
-    lid, setting, args, kinds, (cmin, cmax), ltype, rels, opt = spec
+def build(plan):
+    lid, setting, args, kinds, (cmin, cmax), ltype, rels, opt = plan
     rnd = random.Random(1000 + lid)
     layout, geo_places = SETTINGS[setting](*args)
     n = len(geo_places)
@@ -261,8 +261,8 @@ def main():
     os.makedirs(os.path.join(ROOT, 'levels'), exist_ok=True)
     os.makedirs(os.path.join(ROOT, 'text', 'clues'), exist_ok=True)
     alltexts = {L: [] for L in LANGS}
-    for spec in LEVELS:
-        level, texts = build(spec)
+    for plan in LEVELS:
+        level, texts = build(plan)
         with open(os.path.join(ROOT, 'levels', 'level-%02d.json' % level['id']), 'w') as fh:
             fh.write(compact(level) + '\n')
         for L in LANGS:

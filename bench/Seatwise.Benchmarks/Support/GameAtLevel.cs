@@ -1,15 +1,18 @@
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Hosting;
 using Seatwise.Engine.Scenes;
+using Seatwise.Game.PowerUps;
 using Seatwise.Game.Puzzle;
 using Seatwise.Game.Scenes;
+using Seatwise.Game.Shell;
 
 namespace Seatwise.Benchmarks.Support;
 
 /// <summary>
 /// The real game on a headless host, from the real content, started with a stored level index so the
 /// game scene opens on that level: the first scene (events, localization, analytics, remote
-/// configuration, ads) hands over to the game scene, which copies the level and sets it up.
+/// configuration, ads) hands over to the game scene, which opens on the home screen; Play (pressed as the
+/// player does) copies the level and sets it up.
 /// </summary>
 internal sealed class GameAtLevel : IDisposable
 {
@@ -24,8 +27,13 @@ internal sealed class GameAtLevel : IDisposable
         prefs.SetInt("Level", templateIndex);
         prefs.SetInt("LevelForUI", templateIndex + 1);
         prefs.SetInt("IsFirstLevelCleared", 1);
+        // Both power-ups unlocked already, so their unlock dialogs do not pause the level.
+        prefs.SetInt(MagnifierPowerUp.UnlockKey, 1);
+        prefs.SetInt(PencilPowerup.UnlockKey, 1);
         SeatwiseGame.Start(Host.Runtime, new GameOptions { ContentRoot = ContentRoot, DataFolder = DataFolder, Development = true });
         Host.RunUntil(() => SceneManager.GetActiveScene()?.BuildIndex == GameScene.BuildIndex, maxSeconds: 30);
+        Host.Frame();
+        UIManager.Instance.OnPlayButtonPressed();
         Manager = SceneObject.FindObjectOfType<LevelManager>() ?? throw new InvalidOperationException("no level manager in the game scene");
         var characters = LevelFiles.CharacterCount(ContentRoot, templateIndex);
         Host.RunUntil(() => CurrentLevel is { } level && level.Seats.Count == characters, maxSeconds: 10);

@@ -39,9 +39,6 @@ public sealed class DesktopGameContext
     /// <summary>The real font's metrics (also the runtime's <see cref="ITextMeasurer"/> service); null when the font is missing.</summary>
     public ITextMeasurer? Text { get; }
 
-    /// <summary>False when no audio device could be opened at start: sounds are then to be skipped.</summary>
-    public bool AudioAvailable { get; init; }
-
     /// <summary>The colour the screen is cleared to before each frame is drawn.</summary>
     public Color ClearColor { get; set; } = Color.Black;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Audio;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
@@ -78,13 +77,9 @@ internal sealed class HostGame : Game
 
     public int ExitCode { get; private set; }
 
-    /// <summary>False when no audio device could be opened; the game then runs silent.</summary>
-    public bool AudioAvailable { get; private set; }
-
     protected override void Initialize()
     {
         SdlNative.TrySetMinimumSize(Window.Handle, DesktopHostOptions.MinimumWidth, DesktopHostOptions.MinimumHeight);
-        AudioAvailable = ProbeAudio();
         base.Initialize();
     }
 
@@ -98,7 +93,7 @@ internal sealed class HostGame : Game
         _runtime.AddService<IArtLibrary>(art);
         if (fonts is not null) _runtime.AddService<ITextMeasurer>(fonts);
         _runtime.AddService(_options.Settings);
-        _context = new DesktopGameContext(_runtime, _options, _renderer, art, fonts) { AudioAvailable = AudioAvailable };
+        _context = new DesktopGameContext(_runtime, _options, _renderer, art, fonts);
         _runtime.MakeCurrent();
         try
         {
@@ -288,21 +283,6 @@ internal sealed class HostGame : Game
             {
                 Log.Error($"Screenshot {shot.Path} could not be saved: {ex.Message}");
             }
-        }
-    }
-
-    /// <summary>Opens the audio device once with a silent sound, so a machine without one is found at start.</summary>
-    private static bool ProbeAudio()
-    {
-        try
-        {
-            using var silence = new SoundEffect(new byte[64], 22050, AudioChannels.Mono);
-            return true;
-        }
-        catch (Exception ex) when (ex is not OutOfMemoryException)
-        {
-            Log.Warning("No audio device: the game runs silent");
-            return false;
         }
     }
 

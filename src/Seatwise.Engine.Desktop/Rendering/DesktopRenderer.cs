@@ -35,11 +35,6 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
 
     public Vector2 ScreenSize => new(_device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
 
-    public TextureCache Textures => _textures;
-
-    /// <summary>Draw calls of the last frame.</summary>
-    public int DrawCalls => _batch.DrawCalls;
-
     /// <summary>Starts a frame: identity view (view space is screen pixels), no clip.</summary>
     public void Begin()
     {

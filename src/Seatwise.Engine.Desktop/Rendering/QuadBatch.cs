@@ -41,15 +41,11 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     public GraphicsDevice GraphicsDevice { get; }
 
-    /// <summary>Draw calls issued since <see cref="Begin"/>.</summary>
-    public int DrawCalls { get; private set; }
-
     public void Begin(int width, int height)
     {
         _effect.World = Matrix.Identity;
         _effect.View = Matrix.Identity;
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, 0, height, -1, 1);
-        DrawCalls = 0;
     }
 
     /// <summary>Adds a quad: corners top-left, top-right, bottom-left, bottom-right with their texture coordinates.</summary>
@@ -90,7 +86,6 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _effect.CurrentTechnique.Passes[0].Apply();
         device.SamplerStates[0] = SamplerState.LinearClamp;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _quads * 4, _indices, 0, _quads * 2);
-        DrawCalls++;
         _quads = 0;
     }
 

@@ -38,8 +38,6 @@ public sealed class TextureCache : IDisposable
     /// <summary>One white pixel, for filled rectangles.</summary>
     public Texture2D White { get; }
 
-    public int Count => _textures.Count;
-
     /// <summary>
     /// The texture of an art file wanted at <paramref name="rasterSide"/> pixels along its longer side
     /// (SVG only; a PNG has one size). Returns the placeholder for a broken file.

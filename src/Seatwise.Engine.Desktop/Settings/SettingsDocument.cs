@@ -89,8 +89,6 @@ public sealed class SettingsDocument
         return node;
     }
 
-    public bool Has(string key) => Get(key) is not null;
-
     public string? GetString(string key, string? fallback = null) => Get(key) switch
     {
         JsonValue v when v.GetValueKind() == JsonValueKind.String => v.GetValue<string>(),

@@ -293,13 +293,11 @@ public sealed class GameRuntime
         _lateUpdates.RemoveAll(static c => c.IsDestroyed);
     }
 
+    // The whole tree is disabled before any of it is destroyed.
     private void TearDown(SceneObject o)
     {
-        Routines.StopAllOf(o);
-        foreach (var c in o.Components.ToArray()) DisableComponent(c);
-        foreach (var child in o.Transform.Children.ToArray()) TearDownDisable(child.SceneObject);
-        foreach (var c in o.Components.ToArray()) RunOnDestroy(c);
-        foreach (var child in o.Transform.Children.ToArray()) TearDownDestroy(child.SceneObject);
+        TearDownDisable(o);
+        TearDownDestroy(o);
     }
 
     private void TearDownDisable(SceneObject o)

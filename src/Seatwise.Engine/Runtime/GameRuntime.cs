@@ -56,6 +56,7 @@ public sealed class GameRuntime
         [FramePhase.Layout] = [],
         [FramePhase.Overlay] = [],
     };
+    private readonly Dictionary<Type, object> _services = [];
     private bool _anyDestroyed;
 
     public GameRuntime(TimeProvider? clock = null, PreferencesStore? preferences = null, int? seed = null)
@@ -74,23 +75,29 @@ public sealed class GameRuntime
     /// <summary>The runtime game code runs in.</summary>
     public static GameRuntime Current => _current ?? throw new InvalidOperationException("no game runtime is running");
 
+    /// <summary>The runtime game code runs in, or null before the first one is made.</summary>
     public static GameRuntime? CurrentOrNull => _current;
 
     /// <summary>Wall clock, real-time timers and the zone of local times.</summary>
     public TimeProvider Clock { get; }
 
+    /// <summary>Scaled and real frame time and the time scale.</summary>
     public FrameTime Time { get; }
 
     public PreferencesStore Preferences { get; }
 
+    /// <summary>The game's random source, seeded when the runtime was given a seed.</summary>
     public Random Random { get; set; }
 
     public SceneLoader Scenes { get; }
 
+    /// <summary>Delayed calls of components' methods by name.</summary>
     public DelayedCalls DelayedCalls { get; }
 
+    /// <summary>Timed routines of components.</summary>
     public RoutineRunner Routines { get; }
 
+    /// <summary>Work posted from other threads, run on the main thread early in each frame.</summary>
     public MainThreadQueue MainThread { get; }
 
     /// <summary>Pointer changes pushed by the host, read by the input system.</summary>
@@ -105,13 +112,13 @@ public sealed class GameRuntime
     /// <summary>The quit step (application-quit events and the preferences write) has run.</summary>
     public bool HasQuit { get; private set; }
 
-    /// <summary>Engine services by name, for systems that other systems look up (input, tweens...).</summary>
-    public Dictionary<Type, object> Services { get; } = [];
+    /// <summary>The service registered under type <typeparamref name="T"/>, or null.</summary>
+    public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
-    public T? GetService<T>() where T : class => Services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    /// <summary>Registers a service by its type (input, tweens, audio...), replacing an earlier one of that type.</summary>
+    public void AddService<T>(T service) where T : class => _services[typeof(T)] = service;
 
-    public void AddService<T>(T service) where T : class => Services[typeof(T)] = service;
-
+    /// <summary>Steps <paramref name="system"/> every frame in <paramref name="phase"/>, after the systems added before it.</summary>
     public void AddSystem(FramePhase phase, IFrameSystem system) => _systems[phase].Add(system);
 
     /// <summary>Makes this runtime the current one again (tests that hold two).</summary>
@@ -156,6 +163,7 @@ public sealed class GameRuntime
     /// <summary>The window was hidden or shown again.</summary>
     public void SetPaused(bool paused) => Broadcast(c => c.OnApplicationPause(paused));
 
+    /// <summary>The window lost or gained the focus.</summary>
     public void SetFocused(bool focused) => Broadcast(c => c.OnApplicationFocus(focused));
 
     /// <summary>Tells every component that the application quits and writes the preferences.</summary>
@@ -171,6 +179,7 @@ public sealed class GameRuntime
     /// <summary>Asks the host to close the game at the end of the frame.</summary>
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>An active object of a loaded scene by name, or by a slash-separated path from a root.</summary>
     public SceneObject? Find(string path)
     {
         var trimmed = path.TrimStart('/');
@@ -195,6 +204,7 @@ public sealed class GameRuntime
         return null;
     }
 
+    /// <summary>The first component of type T in the loaded scenes, depth first from each root.</summary>
     public T? FindObjectOfType<T>(bool includeInactive) where T : class
     {
         foreach (var scene in Scenes.LoadedScenes())
@@ -206,6 +216,7 @@ public sealed class GameRuntime
         return null;
     }
 
+    /// <summary>Every component of type T in the loaded scenes.</summary>
     public List<T> FindObjectsOfType<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();

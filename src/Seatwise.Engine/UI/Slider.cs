@@ -119,15 +119,18 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler, Tweeni
         _dragPointer = -1;
     }
 
+    private bool IsVertical => Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+
+    private bool IsReversed => Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
+
     private void SetFromPointer(PointerEventData eventData)
     {
         var track = HandleRect?.Parent as RectTransform ?? FillRect?.Parent as RectTransform ?? RectTransform;
         if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(track, eventData.Position, eventData.PressEventCamera, out var local)) return;
         local -= _handleOffset;
         var r = track.Rect;
-        var vertical = Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
-        var t = vertical ? (r.Height > 0 ? (local.Y - r.Y) / r.Height : 0) : (r.Width > 0 ? (local.X - r.X) / r.Width : 0);
-        if (Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom) t = 1 - t;
+        var t = IsVertical ? (r.Height > 0 ? (local.Y - r.Y) / r.Height : 0) : (r.Width > 0 ? (local.X - r.X) / r.Width : 0);
+        if (IsReversed) t = 1 - t;
         NormalizedValue = t;
     }
 
@@ -152,9 +155,8 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler, Tweeni
     private void UpdateVisuals()
     {
         var n = NormalizedValue;
-        var vertical = Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
-        var reverse = Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
-        var axis = vertical ? 1 : 0;
+        var reverse = IsReversed;
+        var axis = IsVertical ? 1 : 0;
         if (FillRect is not null)
         {
             var min = Vector2.Zero;

@@ -118,6 +118,15 @@ public sealed class GameRuntime
     /// <summary>Registers a service by its type (input, tweens, audio...), replacing an earlier one of that type.</summary>
     public void AddService<T>(T service) where T : class => _services[typeof(T)] = service;
 
+    /// <summary>The service of type <typeparamref name="T"/>, made and registered on first use.</summary>
+    internal T GetOrAddService<T>() where T : class, new()
+    {
+        if (GetService<T>() is { } service) return service;
+        service = new T();
+        AddService(service);
+        return service;
+    }
+
     /// <summary>Steps <paramref name="system"/> every frame in <paramref name="phase"/>, after the systems added before it.</summary>
     public void AddSystem(FramePhase phase, IFrameSystem system) => _systems[phase].Add(system);
 

@@ -161,8 +161,8 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler, Tweeni
         {
             var min = Vector2.Zero;
             var max = Vector2.One;
-            if (reverse) SetAxis(ref min, axis, 1 - n);
-            else SetAxis(ref max, axis, n);
+            if (reverse) Axis.Set(ref min, axis, 1 - n);
+            else Axis.Set(ref max, axis, n);
             FillRect.AnchorMin = min;
             FillRect.AnchorMax = max;
             if (FillRect.SceneObject.GetComponent<Image>() is { Type: ImageType.Filled } image) image.FillAmount = n;
@@ -172,16 +172,10 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler, Tweeni
             var min = Vector2.Zero;
             var max = Vector2.One;
             var at = reverse ? 1 - n : n;
-            SetAxis(ref min, axis, at);
-            SetAxis(ref max, axis, at);
+            Axis.Set(ref min, axis, at);
+            Axis.Set(ref max, axis, at);
             HandleRect.AnchorMin = min;
             HandleRect.AnchorMax = max;
         }
-    }
-
-    private static void SetAxis(ref Vector2 v, int axis, float value)
-    {
-        if (axis == 0) v.X = value;
-        else v.Y = value;
     }
 }

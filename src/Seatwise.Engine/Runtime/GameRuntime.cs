@@ -28,8 +28,9 @@ namespace Seatwise.Engine.Runtime;
 /// <item>Late steps (<see cref="Component.LateUpdate"/>).</item>
 /// <item>Layout systems (<see cref="FramePhase.Layout"/>).</item>
 /// <item>Drawing, by the host.</item>
-/// <item>End of frame: destructions asked for take effect (disable, then destroy, on each component of the
-/// tree), a scene load asked for happens, and the preferences are written when a change is due.</item>
+/// <item>End of frame: destructions asked for, and delayed ones whose scaled delay is over, take effect
+/// (disable, then destroy, on each component of the tree), a scene load asked for happens, and the
+/// preferences are written when a change is due.</item>
 /// </list>
 /// Components woken after the start phase get their start and first per-frame step in the next frame.
 /// While the runtime is suspended (a full-screen ad is up) only real time, the main-thread queue, the overlay

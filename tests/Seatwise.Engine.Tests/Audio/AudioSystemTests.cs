@@ -118,10 +118,15 @@ public sealed class AudioSystemTests
             source.PlayOneShot(clip);
             sources.Add(source);
         }
-        for (var i = 0; i < 10; i++) s.Host.Frame();
+        // The warm-up takes the same paths as the measured frames, so one-time set-up (a lambda's cached
+        // delegate on the first gain change) is not counted against a steady frame, whatever ran before.
+        for (var frame = 0; frame < 10; frame++) Step(frame);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 300; frame++)
+        for (var frame = 0; frame < 300; frame++) Step(frame);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Step(int frame)
         {
             s.Audio.Mixer.SetFloat("Music", -frame % 40);
             var active = AudioSource.AllActive;
@@ -129,7 +134,6 @@ public sealed class AudioSystemTests
                 if (active[i].IsPlaying) active[i].Volume = frame % 10 / 10f;
             s.Host.Frame();
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Theory]

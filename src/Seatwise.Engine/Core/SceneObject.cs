@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Seatwise.Engine.Runtime;
 using Seatwise.Engine.Scenes;
@@ -85,9 +86,10 @@ public sealed class SceneObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
+    /// <summary>Finds the first live component of type T on this object; false, with none, when there is no such component.</summary>
+    public bool TryGetComponent<T>([MaybeNullWhen(false)] out T component) where T : class
     {
-        component = GetComponent<T>()!;
+        component = GetComponent<T>();
         return component is not null;
     }
 

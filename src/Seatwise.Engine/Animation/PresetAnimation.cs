@@ -39,18 +39,8 @@ public sealed class PresetAnimation : Component
     /// Restarts the animations with that id: from their beginning, or, with <paramref name="fromCurrent"/>,
     /// built again from the objects' current state. False when there is none or the component is destroyed.
     /// </summary>
-    public bool Restart(string id, bool fromCurrent = false)
-    {
-        if (IsDestroyed) return false;
-        var found = false;
-        foreach (var clip in _clips)
-        {
-            if (clip.Id != id) continue;
-            clip.Restart(fromCurrent);
-            found = true;
-        }
-        return found;
-    }
+    public bool Restart(string id, bool fromCurrent = false) =>
+        ForEach(id, fromCurrent ? static c => c.Restart(fromCurrent: true) : static c => c.Restart(fromCurrent: false));
 
     /// <summary>Restarts every animation of the component.</summary>
     public void Restart(bool fromCurrent = false)

@@ -15,6 +15,7 @@ public abstract class Component
 {
     private bool _enabled = true;
 
+    /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject { get; private set; } = null!;
 
     public Transform Transform => SceneObject.Transform;
@@ -40,6 +41,7 @@ public abstract class Component
     /// <summary>Enabled, on an object active in a loaded scene, and not destroyed.</summary>
     public bool IsActiveAndEnabled => IsEnabledLive && !IsDestroyed;
 
+    /// <summary>Destruction was asked for, of this component or its object (it takes effect at the end of the frame).</summary>
     public bool IsDestroyed { get; private set; }
 
     /// <summary>True while this component exists and has not been asked to be destroyed.</summary>
@@ -124,6 +126,7 @@ public abstract class Component
     /// <summary>Cancels every pending delayed call of this component.</summary>
     public void CancelInvoke() => SceneObject.Runtime.DelayedCalls.Cancel(this, null);
 
+    /// <summary>True while a delayed call of that name is pending on this component.</summary>
     public bool IsInvoking(string methodName) => SceneObject.Runtime.DelayedCalls.IsPending(this, methodName);
 
     /// <summary>Starts a timed routine; it runs at once up to its first wait.</summary>

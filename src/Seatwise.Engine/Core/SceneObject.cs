@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Seatwise.Engine.Runtime;
 using Seatwise.Engine.Scenes;
@@ -37,8 +38,10 @@ public sealed class SceneObject
 
     public GameRuntime Runtime { get; }
 
+    /// <summary>The scene the object's tree belongs to, or none while it is detached.</summary>
     public Scene? Scene { get; private set; }
 
+    /// <summary>The object's own active flag, whatever its parents'.</summary>
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>Active itself and through every parent, in a loaded scene.</summary>
@@ -50,10 +53,12 @@ public sealed class SceneObject
     /// <summary>True while this object exists and has not been asked to be destroyed.</summary>
     public bool IsAlive => !IsDestroyed && ReferenceEquals(Runtime, GameRuntime.CurrentOrNull);
 
+    /// <summary>The attached components in the order they were added, those asked to be destroyed included until the end of the frame.</summary>
     public IReadOnlyList<Component> Components => _components;
 
     internal int RootIndex => Scene?.Roots.IndexOf(this) ?? -1;
 
+    /// <summary>Shows or hides the object; its components and everything below it are enabled or disabled on a change.</summary>
     public void SetActive(bool active)
     {
         if (_activeSelf == active) return;
@@ -73,6 +78,7 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>The first live component of type T on this object, or none.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components)
@@ -80,12 +86,14 @@ public sealed class SceneObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
+    /// <summary>Finds the first live component of type T on this object; false, with none, when there is no such component.</summary>
+    public bool TryGetComponent<T>([MaybeNullWhen(false)] out T component) where T : class
     {
-        component = GetComponent<T>()!;
+        component = GetComponent<T>();
         return component is not null;
     }
 
+    /// <summary>Adds every live component of type T on this object to <paramref name="into"/>.</summary>
     public void GetComponents<T>(List<T> into) where T : class
     {
         foreach (var c in _components)

@@ -101,8 +101,10 @@ public class Transform
     /// <summary>World scale, ignoring rotation.</summary>
     public Vector3 LossyScale => Parent is null ? _localScale : Parent.LossyScale * _localScale;
 
+    /// <summary>A point of this transform's local plane in world space.</summary>
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
+    /// <summary>A world point in this transform's local plane.</summary>
     public Vector2 InverseTransformPoint(Vector2 world)
     {
         Matrix3x2.Invert(WorldMatrix, out var inverse);
@@ -114,10 +116,12 @@ public class Transform
     public void SetParent(Transform? parent, bool worldPositionStays = true) =>
         SceneObject.Reparent(parent, worldPositionStays);
 
+    /// <summary>Draws this object over its siblings (the last sibling draws on top).</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
+    /// <summary>Moves this transform to a place among its siblings, or among its scene's roots; out-of-range indices clamp.</summary>
     public void SetSiblingIndex(int index)
     {
         if (Parent is null)
@@ -151,6 +155,7 @@ public class Transform
         return current;
     }
 
+    /// <summary>True when <paramref name="other"/> is this transform or lies up its parent chain.</summary>
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t is not null; t = t.Parent)

@@ -20,6 +20,7 @@ public static class HapticPatterns
         [new(0.09f, 0.4f, 0.12f)],
     ];
 
+    /// <summary>The pulses of a preset in the order they play; an unknown preset throws.</summary>
     public static ReadOnlySpan<HapticPulse> Of(HapticPreset preset) =>
         (uint)preset < (uint)Patterns.Length ? Patterns[(int)preset] : throw new ArgumentOutOfRangeException(nameof(preset));
 

@@ -35,6 +35,7 @@ public sealed class RumbleHaptics : IHaptics
 
     public void Play(HapticPreset preset)
     {
+        // An unknown preset throws here, before the motor is asked anything or the running pattern is dropped.
         _ = HapticPatterns.Of(preset);
         if (_broken || !Guard(static m => m.IsConnected)) return;
         _current = preset;

@@ -139,10 +139,7 @@ public sealed class TouchInput
         if (camera is null) return;
         var p = camera.ScreenToWorld(finger.ScreenPosition);
         _hits.Clear();
-        var colliders = SceneRegistry.Of(_runtime).Colliders;
-        foreach (var c in colliders)
-            if (c.IsActiveAndEnabled && c.OverlapPoint(new Vector2(p.X, p.Y))) _hits.Add(c);
-        _hits.Sort(Physics2D.Physics2D.TopmostFirst.Instance);
+        Physics2D.Physics2D.OverlapPointAll(_runtime, new Vector2(p.X, p.Y), _hits);
         foreach (var hit in _hits)
         {
             var selectable = hit.SceneObject.GetComponentInParent<TouchSelectable>();

@@ -12,15 +12,7 @@ public static class Physics2D
     public static Collider2D? OverlapPoint(Vector2 point) => OverlapPoint(GameRuntime.Current, point);
 
     /// <summary>Adds every collider containing a world point to a list, topmost first, and gives their number.</summary>
-    public static int OverlapPointAll(Vector2 point, List<Collider2D> results)
-    {
-        var start = results.Count;
-        foreach (var c in SceneRegistry.Of(GameRuntime.Current).Colliders)
-            if (c.IsActiveAndEnabled && c.OverlapPoint(point)) results.Add(c);
-        var count = results.Count - start;
-        results.Sort(start, count, TopmostFirst.Instance);
-        return count;
-    }
+    public static int OverlapPointAll(Vector2 point, List<Collider2D> results) => OverlapPointAll(GameRuntime.Current, point, results);
 
     /// <summary>The colliders whose bounds intersect the given bounds (edges touching count), in no set order.</summary>
     public static int OverlapBounds(Bounds bounds, List<Collider2D> results)
@@ -29,6 +21,16 @@ public static class Physics2D
         foreach (var c in SceneRegistry.Of(GameRuntime.Current).Colliders)
             if (c.IsActiveAndEnabled && c.Bounds.Intersects(bounds)) results.Add(c);
         return results.Count - start;
+    }
+
+    internal static int OverlapPointAll(GameRuntime runtime, Vector2 point, List<Collider2D> results)
+    {
+        var start = results.Count;
+        foreach (var c in SceneRegistry.Of(runtime).Colliders)
+            if (c.IsActiveAndEnabled && c.OverlapPoint(point)) results.Add(c);
+        var count = results.Count - start;
+        results.Sort(start, count, TopmostFirst.Instance);
+        return count;
     }
 
     internal static Collider2D? OverlapPoint(GameRuntime runtime, Vector2 point)
@@ -42,6 +44,12 @@ public static class Physics2D
         return best;
     }
 
+    /// <summary>Where a collider's object is drawn: by its sprite renderer, as the default layer's order 0 without one.</summary>
+    internal static long DrawKey(Collider2D c) =>
+        c.SceneObject.GetComponent<SpriteRenderer>() is { } renderer
+            ? SceneRenderer.SortKey(renderer.SortingLayerName, renderer.SortingOrder)
+            : SceneRenderer.SortKey(SortingLayers.Default, 0);
+
     /// <summary>Orders colliders as their objects are drawn, the one drawn last first.</summary>
     internal sealed class TopmostFirst : IComparer<Collider2D>
     {
@@ -54,12 +62,6 @@ public static class Physics2D
             if (b is null) return -1;
             var byKey = DrawKey(b).CompareTo(DrawKey(a));
             return byKey != 0 ? byKey : HierarchyOrder.Compare(b.Transform, a.Transform);
-        }
-
-        private static long DrawKey(Collider2D c)
-        {
-            var renderer = c.SceneObject.GetComponent<SpriteRenderer>();
-            return renderer is null ? SceneRenderer.SortKey(SortingLayers.Default, 0) : SceneRenderer.SortKey(renderer.SortingLayerName, renderer.SortingOrder);
         }
     }
 }

@@ -114,13 +114,9 @@ public sealed class PreferencesStore
         string json;
         lock (_gate)
         {
-            if (FilePath is null)
-            {
-                _dirtySince = -1;
-                return;
-            }
-            json = Serialize();
             _dirtySince = -1;
+            if (FilePath is null) return;
+            json = Serialize();
         }
         Write(json);
     }
@@ -190,7 +186,7 @@ public sealed class PreferencesStore
                 case string s: strings[key] = s; break;
             }
         }
-        var root = new JsonObject { ["version"] = 1, ["ints"] = ints, ["floats"] = floats, ["strings"] = strings };
+        var root = new JsonObject { ["version"] = 1, [Ints] = ints, [Floats] = floats, [Strings] = strings };
         return root.ToJsonString(JsonOptions);
     }
 

@@ -12,8 +12,10 @@ internal static class HierarchyOrder
     public static int Compare(Transform a, Transform b)
     {
         if (ReferenceEquals(a, b)) return 0;
-        var da = Depth(a);
-        var db = Depth(b);
+        var depthA = Depth(a);
+        var depthB = Depth(b);
+        var da = depthA;
+        var db = depthB;
         var x = a;
         var y = b;
         while (da > db)
@@ -26,7 +28,8 @@ internal static class HierarchyOrder
             y = y.Parent!;
             db--;
         }
-        if (ReferenceEquals(x, y)) return Depth(a) < Depth(b) ? -1 : 1;
+        // One is an ancestor of the other; the parent comes first.
+        if (ReferenceEquals(x, y)) return depthA < depthB ? -1 : 1;
         while (!ReferenceEquals(x.Parent, y.Parent))
         {
             x = x.Parent!;

@@ -13,14 +13,5 @@ internal sealed class SceneRegistry
 
     public List<Collider2D> Colliders { get; } = [];
 
-    public static SceneRegistry Of(GameRuntime runtime)
-    {
-        var registry = runtime.GetService<SceneRegistry>();
-        if (registry is null)
-        {
-            registry = new SceneRegistry();
-            runtime.AddService(registry);
-        }
-        return registry;
-    }
+    public static SceneRegistry Of(GameRuntime runtime) => runtime.GetOrAddService<SceneRegistry>();
 }

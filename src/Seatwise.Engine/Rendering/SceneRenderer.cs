@@ -23,12 +23,7 @@ public static class SceneRenderer
     public static void Draw(GameRuntime runtime, IRenderer renderer)
     {
         Screen.Of(runtime).SetSize(renderer.ScreenSize);
-        var frame = runtime.GetService<FrameLists>();
-        if (frame is null)
-        {
-            frame = new FrameLists();
-            runtime.AddService(frame);
-        }
+        var frame = runtime.GetOrAddService<FrameLists>();
         frame.Clear();
         var order = 0;
         if (runtime.Scenes.ActiveScene is { IsLoaded: true } active)

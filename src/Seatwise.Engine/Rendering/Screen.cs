@@ -33,14 +33,5 @@ public static class Screen
 
     internal static ScreenState State => Of(GameRuntime.Current);
 
-    internal static ScreenState Of(GameRuntime runtime)
-    {
-        var state = runtime.GetService<ScreenState>();
-        if (state is null)
-        {
-            state = new ScreenState();
-            runtime.AddService(state);
-        }
-        return state;
-    }
+    internal static ScreenState Of(GameRuntime runtime) => runtime.GetOrAddService<ScreenState>();
 }

@@ -28,8 +28,9 @@ namespace Seatwise.Engine.Runtime;
 /// <item>Late steps (<see cref="Component.LateUpdate"/>).</item>
 /// <item>Layout systems (<see cref="FramePhase.Layout"/>).</item>
 /// <item>Drawing, by the host.</item>
-/// <item>End of frame: destructions asked for take effect (disable, then destroy, on each component of the
-/// tree), a scene load asked for happens, and the preferences are written when a change is due.</item>
+/// <item>End of frame: destructions asked for, and delayed ones whose scaled delay is over, take effect
+/// (disable, then destroy, on each component of the tree), a scene load asked for happens, and the
+/// preferences are written when a change is due.</item>
 /// </list>
 /// Components woken after the start phase get their start and first per-frame step in the next frame.
 /// While the runtime is suspended (a full-screen ad is up) only real time, the main-thread queue, the overlay
@@ -56,6 +57,7 @@ public sealed class GameRuntime
         [FramePhase.Layout] = [],
         [FramePhase.Overlay] = [],
     };
+    private readonly Dictionary<Type, object> _services = [];
     private bool _anyDestroyed;
 
     public GameRuntime(TimeProvider? clock = null, PreferencesStore? preferences = null, int? seed = null)
@@ -74,23 +76,29 @@ public sealed class GameRuntime
     /// <summary>The runtime game code runs in.</summary>
     public static GameRuntime Current => _current ?? throw new InvalidOperationException("no game runtime is running");
 
+    /// <summary>The runtime game code runs in, or null before the first one is made.</summary>
     public static GameRuntime? CurrentOrNull => _current;
 
     /// <summary>Wall clock, real-time timers and the zone of local times.</summary>
     public TimeProvider Clock { get; }
 
+    /// <summary>Scaled and real frame time and the time scale.</summary>
     public FrameTime Time { get; }
 
     public PreferencesStore Preferences { get; }
 
+    /// <summary>The game's random source, seeded when the runtime was given a seed.</summary>
     public Random Random { get; set; }
 
     public SceneLoader Scenes { get; }
 
+    /// <summary>Delayed calls of components' methods by name.</summary>
     public DelayedCalls DelayedCalls { get; }
 
+    /// <summary>Timed routines of components.</summary>
     public RoutineRunner Routines { get; }
 
+    /// <summary>Work posted from other threads, run on the main thread early in each frame.</summary>
     public MainThreadQueue MainThread { get; }
 
     /// <summary>Pointer changes pushed by the host, read by the input system.</summary>
@@ -105,13 +113,22 @@ public sealed class GameRuntime
     /// <summary>The quit step (application-quit events and the preferences write) has run.</summary>
     public bool HasQuit { get; private set; }
 
-    /// <summary>Engine services by name, for systems that other systems look up (input, tweens...).</summary>
-    public Dictionary<Type, object> Services { get; } = [];
+    /// <summary>The service registered under type <typeparamref name="T"/>, or null.</summary>
+    public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
-    public T? GetService<T>() where T : class => Services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    /// <summary>Registers a service by its type (input, tweens, audio...), replacing an earlier one of that type.</summary>
+    public void AddService<T>(T service) where T : class => _services[typeof(T)] = service;
 
-    public void AddService<T>(T service) where T : class => Services[typeof(T)] = service;
+    /// <summary>The service of type <typeparamref name="T"/>, made and registered on first use.</summary>
+    internal T GetOrAddService<T>() where T : class, new()
+    {
+        if (GetService<T>() is { } service) return service;
+        service = new T();
+        AddService(service);
+        return service;
+    }
 
+    /// <summary>Steps <paramref name="system"/> every frame in <paramref name="phase"/>, after the systems added before it.</summary>
     public void AddSystem(FramePhase phase, IFrameSystem system) => _systems[phase].Add(system);
 
     /// <summary>Makes this runtime the current one again (tests that hold two).</summary>
@@ -156,6 +173,7 @@ public sealed class GameRuntime
     /// <summary>The window was hidden or shown again.</summary>
     public void SetPaused(bool paused) => Broadcast(c => c.OnApplicationPause(paused));
 
+    /// <summary>The window lost or gained the focus.</summary>
     public void SetFocused(bool focused) => Broadcast(c => c.OnApplicationFocus(focused));
 
     /// <summary>Tells every component that the application quits and writes the preferences.</summary>
@@ -171,6 +189,7 @@ public sealed class GameRuntime
     /// <summary>Asks the host to close the game at the end of the frame.</summary>
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>An active object of a loaded scene by name, or by a slash-separated path from a root.</summary>
     public SceneObject? Find(string path)
     {
         var trimmed = path.TrimStart('/');
@@ -195,6 +214,7 @@ public sealed class GameRuntime
         return null;
     }
 
+    /// <summary>The first component of type T in the loaded scenes, depth first from each root.</summary>
     public T? FindObjectOfType<T>(bool includeInactive) where T : class
     {
         foreach (var scene in Scenes.LoadedScenes())
@@ -206,6 +226,7 @@ public sealed class GameRuntime
         return null;
     }
 
+    /// <summary>Every component of type T in the loaded scenes.</summary>
     public List<T> FindObjectsOfType<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();
@@ -293,13 +314,11 @@ public sealed class GameRuntime
         _lateUpdates.RemoveAll(static c => c.IsDestroyed);
     }
 
+    // The whole tree is disabled before any of it is destroyed.
     private void TearDown(SceneObject o)
     {
-        Routines.StopAllOf(o);
-        foreach (var c in o.Components.ToArray()) DisableComponent(c);
-        foreach (var child in o.Transform.Children.ToArray()) TearDownDisable(child.SceneObject);
-        foreach (var c in o.Components.ToArray()) RunOnDestroy(c);
-        foreach (var child in o.Transform.Children.ToArray()) TearDownDestroy(child.SceneObject);
+        TearDownDisable(o);
+        TearDownDestroy(o);
     }
 
     private void TearDownDisable(SceneObject o)

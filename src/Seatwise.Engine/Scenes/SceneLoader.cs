@@ -59,7 +59,6 @@ public sealed class SceneLoader
             return;
         }
         if (ReferenceEquals(target.Scene, Persistent)) return;
-        target.Scene?.Roots.Remove(target);
         target.JoinScene(Persistent);
     }
 

@@ -18,8 +18,7 @@ public sealed class ContentSizeFitter : Component
         var rect = RectTransform;
         var value = fit == FitMode.MinSize ? LayoutUtility.GetMinSize(rect, axis) : LayoutUtility.GetPreferredSize(rect, axis);
         var size = rect.Size;
-        if (axis == 0) size.X = value;
-        else size.Y = value;
+        Axis.Set(ref size, axis, value);
         if (size != rect.Size) rect.SetSize(size);
     }
 

@@ -32,7 +32,6 @@ public sealed class EventSystem : IFrameSystem
     private readonly Dictionary<int, PointerEventData> _pointers = [];
     private readonly List<Canvas> _overlay = [];
     private readonly List<Canvas> _cameraCanvases = [];
-    private readonly List<Collider2D> _colliderHits = [];
     private Hit _hit;
 
     private EventSystem(GameRuntime runtime)
@@ -367,9 +366,7 @@ public sealed class EventSystem : IFrameSystem
             var collider = Physics2D.Physics2D.OverlapPoint(_runtime, world);
             if (collider is not null)
             {
-                var renderer = collider.SceneObject.GetComponent<SpriteRenderer>();
-                var key = renderer is null ? SceneRenderer.SortKey(null, 0) : SceneRenderer.SortKey(renderer.SortingLayerName, renderer.SortingOrder);
-                if (canvasHit.Target is null || key > canvasKey)
+                if (canvasHit.Target is null || Physics2D.Physics2D.DrawKey(collider) > canvasKey)
                 {
                     _hit = new Hit(collider.SceneObject, world, camera, false);
                     return;

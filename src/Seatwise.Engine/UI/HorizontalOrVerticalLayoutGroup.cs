@@ -59,7 +59,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 
     internal override void SetLayout(int axis)
     {
-        var size = axis == 0 ? RectTransform.Size.X : RectTransform.Size.Y;
+        var size = Axis.Get(RectTransform.Size, axis);
         var controlSize = axis == 0 ? ChildControlWidth : ChildControlHeight;
         var forceExpand = axis == 0 ? ChildForceExpandWidth : ChildForceExpandHeight;
         var alignment = AlignmentOnAxis(axis);
@@ -80,7 +80,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
                 }
                 else
                 {
-                    var own = axis == 0 ? child.Size.X : child.Size.Y;
+                    var own = Axis.Get(child.Size, axis);
                     SetChildAlongAxis(child, axis, start + (required - own) * alignment, null);
                 }
             }
@@ -110,7 +110,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             }
             else
             {
-                var own = axis == 0 ? child.Size.X : child.Size.Y;
+                var own = Axis.Get(child.Size, axis);
                 SetChildAlongAxis(child, axis, position + (childSize - own) * alignment, null);
             }
             position += childSize + Spacing;
@@ -125,7 +125,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     {
         if (!controlSize)
         {
-            min = axis == 0 ? child.Size.X : child.Size.Y;
+            min = Axis.Get(child.Size, axis);
             preferred = min;
             flexible = 0;
         }

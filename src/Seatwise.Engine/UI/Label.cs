@@ -192,9 +192,6 @@ public class Label : Graphic, ILayoutElement
     private protected virtual void Parse(string text, StringBuilder flat, List<TextStyle> styles, List<int> charStyles) =>
         flat.Append(text);
 
-    /// <summary>Marks the layout stale; for subclasses whose parsing depends on more than the text.</summary>
-    private protected void Invalidate() => _version++;
-
     protected internal override void Draw(IRenderer renderer, Color multiply)
     {
         var layout = EnsureLayout();

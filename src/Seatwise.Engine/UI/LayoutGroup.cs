@@ -106,7 +106,7 @@ public abstract class LayoutGroup : Component, ILayoutElement
     protected float GetStartOffset(int axis, float requiredSpaceWithoutPadding)
     {
         var required = requiredSpaceWithoutPadding + (axis == 0 ? _padding.Horizontal : _padding.Vertical);
-        var available = axis == 0 ? RectTransform.Size.X : RectTransform.Size.Y;
+        var available = Axis.Get(RectTransform.Size, axis);
         var surplus = available - required;
         return (axis == 0 ? _padding.Left : _padding.Top) + surplus * AlignmentOnAxis(axis);
     }
@@ -120,8 +120,7 @@ public abstract class LayoutGroup : Component, ILayoutElement
         var sizeDelta = child.SizeDelta;
         if (size is { } s)
         {
-            if (axis == 0) sizeDelta.X = s;
-            else sizeDelta.Y = s;
+            Axis.Set(ref sizeDelta, axis, s);
             if (child.SizeDelta != sizeDelta) child.SizeDelta = sizeDelta;
         }
         var anchored = child.AnchoredPosition;

@@ -27,11 +27,7 @@ public sealed class LayoutRebuilder : IFrameSystem
         var rebuilder = Of(rect.SceneObject.Runtime);
         var root = LayoutRoot(rect);
         foreach (var c in rebuilder._controllers)
-        {
-            if (!c.Transform.IsChildOf(root)) continue;
-            if (c is LayoutGroup g) g.LastSignature = 0;
-            else if (c is ContentSizeFitter f) f.LastSignature = 0;
-        }
+            if (c.Transform.IsChildOf(root)) SetLastSignature(c, 0);
     }
 
     void IFrameSystem.Step(GameRuntime runtime)

@@ -141,9 +141,9 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
             var velocity = Velocity;
             for (var axis = 0; axis < 2; axis++)
             {
-                var v = Axis(velocity, axis);
-                var p = Axis(position, axis);
-                var o = Axis(offset, axis);
+                var v = Axis.Get(velocity, axis);
+                var p = Axis.Get(position, axis);
+                var o = Axis.Get(offset, axis);
                 if (MovementType == MovementType.Elastic && o != 0)
                 {
                     p = SmoothDamp(p, p + o, ref v, Elasticity, dt);
@@ -159,8 +159,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
                 {
                     v = 0;
                 }
-                SetAxis(ref velocity, axis, v);
-                SetAxis(ref position, axis, p);
+                Axis.Set(ref velocity, axis, v);
+                Axis.Set(ref position, axis, p);
             }
             Velocity = velocity;
             if (MovementType == MovementType.Clamped) position += CalculateOffset(position - Content.AnchoredPosition);
@@ -267,9 +267,9 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     private float GetNormalized(int axis)
     {
         UpdateBounds();
-        var hidden = Axis(_contentBounds.Size, axis) - Axis(_viewBounds.Size, axis);
-        var viewMin = Axis(_viewBounds.Min, axis);
-        var contentMin = Axis(_contentBounds.Min, axis);
+        var hidden = Axis.Get(_contentBounds.Size, axis) - Axis.Get(_viewBounds.Size, axis);
+        var viewMin = Axis.Get(_viewBounds.Min, axis);
+        var contentMin = Axis.Get(_contentBounds.Min, axis);
         if (hidden <= 0) return viewMin > contentMin ? 1 : 0;
         return (viewMin - contentMin) / hidden;
     }
@@ -278,12 +278,12 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     {
         if (Content is null) return;
         UpdateBounds();
-        var hidden = Axis(_contentBounds.Size, axis) - Axis(_viewBounds.Size, axis);
-        var targetMin = Axis(_viewBounds.Min, axis) - value * hidden;
+        var hidden = Axis.Get(_contentBounds.Size, axis) - Axis.Get(_viewBounds.Size, axis);
+        var targetMin = Axis.Get(_viewBounds.Min, axis) - value * hidden;
         var position = Content.AnchoredPosition;
-        var moved = Axis(position, axis) + targetMin - Axis(_contentBounds.Min, axis);
-        if (MathF.Abs(moved - Axis(position, axis)) < 0.001f) return;
-        SetAxis(ref position, axis, moved);
+        var moved = Axis.Get(position, axis) + targetMin - Axis.Get(_contentBounds.Min, axis);
+        if (MathF.Abs(moved - Axis.Get(position, axis)) < 0.001f) return;
+        Axis.Set(ref position, axis, moved);
         Content.AnchoredPosition = position;
         Velocity = axis == 0 ? Velocity with { X = 0 } : Velocity with { Y = 0 };
         UpdateBounds();
@@ -310,13 +310,5 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
             velocity = (output - goal) / dt;
         }
         return output;
-    }
-
-    private static float Axis(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
-
-    private static void SetAxis(ref Vector2 v, int axis, float value)
-    {
-        if (axis == 0) v.X = value;
-        else v.Y = value;
     }
 }

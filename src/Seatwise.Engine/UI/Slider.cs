@@ -119,15 +119,18 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler, Tweeni
         _dragPointer = -1;
     }
 
+    private bool IsVertical => Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+
+    private bool IsReversed => Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
+
     private void SetFromPointer(PointerEventData eventData)
     {
         var track = HandleRect?.Parent as RectTransform ?? FillRect?.Parent as RectTransform ?? RectTransform;
         if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(track, eventData.Position, eventData.PressEventCamera, out var local)) return;
         local -= _handleOffset;
         var r = track.Rect;
-        var vertical = Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
-        var t = vertical ? (r.Height > 0 ? (local.Y - r.Y) / r.Height : 0) : (r.Width > 0 ? (local.X - r.X) / r.Width : 0);
-        if (Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom) t = 1 - t;
+        var t = IsVertical ? (r.Height > 0 ? (local.Y - r.Y) / r.Height : 0) : (r.Width > 0 ? (local.X - r.X) / r.Width : 0);
+        if (IsReversed) t = 1 - t;
         NormalizedValue = t;
     }
 
@@ -152,15 +155,14 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler, Tweeni
     private void UpdateVisuals()
     {
         var n = NormalizedValue;
-        var vertical = Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
-        var reverse = Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
-        var axis = vertical ? 1 : 0;
+        var reverse = IsReversed;
+        var axis = IsVertical ? 1 : 0;
         if (FillRect is not null)
         {
             var min = Vector2.Zero;
             var max = Vector2.One;
-            if (reverse) SetAxis(ref min, axis, 1 - n);
-            else SetAxis(ref max, axis, n);
+            if (reverse) Axis.Set(ref min, axis, 1 - n);
+            else Axis.Set(ref max, axis, n);
             FillRect.AnchorMin = min;
             FillRect.AnchorMax = max;
             if (FillRect.SceneObject.GetComponent<Image>() is { Type: ImageType.Filled } image) image.FillAmount = n;
@@ -170,16 +172,10 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler, Tweeni
             var min = Vector2.Zero;
             var max = Vector2.One;
             var at = reverse ? 1 - n : n;
-            SetAxis(ref min, axis, at);
-            SetAxis(ref max, axis, at);
+            Axis.Set(ref min, axis, at);
+            Axis.Set(ref max, axis, at);
             HandleRect.AnchorMin = min;
             HandleRect.AnchorMax = max;
         }
-    }
-
-    private static void SetAxis(ref Vector2 v, int axis, float value)
-    {
-        if (axis == 0) v.X = value;
-        else v.Y = value;
     }
 }

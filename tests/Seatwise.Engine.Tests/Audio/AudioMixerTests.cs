@@ -14,7 +14,7 @@ public sealed class AudioMixerTests
     [InlineData(-200f, 0f)]
     [InlineData(6.0206f, 2f)]
     [InlineData(20f, 10f)]
-    public void Decibels_become_linear_gain_and_minus_80_is_silent(float decibels, float gain) =>
+    public void DecibelsBecomeLinearGainAndMinus80IsSilent(float decibels, float gain) =>
         Assert.Equal(gain, AudioMixer.DecibelsToGain(decibels), gain * 1e-3f + 1e-7f);
 
     [Theory]
@@ -22,7 +22,7 @@ public sealed class AudioMixerTests
     [InlineData(0.5f, -6.0206f)]
     [InlineData(0f, -80f)]
     [InlineData(1e-9f, -80f)]
-    public void Gain_becomes_decibels_never_below_silent(float gain, float decibels) =>
+    public void GainBecomesDecibelsNeverBelowSilent(float gain, float decibels) =>
         Assert.Equal(decibels, AudioMixer.GainToDecibels(gain), 3);
 
     [Theory]
@@ -30,7 +30,7 @@ public sealed class AudioMixerTests
     [InlineData("Music", -80f, -80f)]
     [InlineData("Music", -120f, -80f)]
     [InlineData("Sound", 35f, 20f)]
-    public void Exposed_parameters_read_back_what_was_set_within_range(string name, float set, float read)
+    public void ExposedParametersReadBackWhatWasSetWithinRange(string name, float set, float read)
     {
         var mixer = new AudioMixer();
         Assert.True(mixer.SetFloat(name, set));
@@ -40,7 +40,7 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
-    public void Unknown_parameters_and_non_numbers_are_refused_and_change_nothing()
+    public void UnknownParametersAndNonNumbersAreRefusedAndChangeNothing()
     {
         var mixer = new AudioMixer();
         mixer.SetFloat("Sound", -10f);
@@ -56,7 +56,7 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
-    public void A_group_plays_at_its_own_gain_times_every_parent()
+    public void AGroupPlaysAtItsOwnGainTimesEveryParent()
     {
         var mixer = new AudioMixer();
         var ui = mixer.AddGroup("UI", mixer.Sound);

@@ -13,7 +13,7 @@ public sealed class AudioSourceTests : IDisposable
     public void Dispose() => _s.Dispose();
 
     [Fact]
-    public void A_voice_plays_at_source_volume_times_its_mixer_group()
+    public void AVoicePlaysAtSourceVolumeTimesItsMixerGroup()
     {
         var sfx = _s.AddSource("Sfx", new AudioSource { Clip = _music, Loop = true, Volume = 0.5f, Output = _s.Audio.Mixer.Sound });
         var music = _s.AddSource("Music", new AudioSource { Clip = _music, Loop = true, Output = _s.Audio.Mixer.Music });
@@ -48,7 +48,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void A_source_without_a_group_plays_through_master_and_volume_stays_between_0_and_1()
+    public void ASourceWithoutAGroupPlaysThroughMasterAndVolumeStaysBetween0And1()
     {
         var source = _s.AddSource("Plain", new AudioSource { Clip = _music, Loop = true, Volume = 3f });
         Assert.Equal(1f, source.Volume);
@@ -62,7 +62,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void A_clip_ends_after_its_length_and_a_looping_one_goes_on()
+    public void AClipEndsAfterItsLengthAndALoopingOneGoesOn()
     {
         var once = _s.AddSource("Once", new AudioSource { Clip = _short });
         var looped = _s.AddSource("Loop", new AudioSource { Clip = _music, Loop = true });
@@ -80,7 +80,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void One_shots_sound_beside_the_clip_and_stop_ends_them_all()
+    public void OneShotsSoundBesideTheClipAndStopEndsThemAll()
     {
         var coin = new AudioClip("sounds/coin.wav", 0.2f);
         var source = _s.AddSource("Source", new AudioSource { Clip = _music, Loop = true, Volume = 0.5f });
@@ -105,7 +105,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void A_one_shot_alone_counts_as_playing_until_it_ends()
+    public void AOneShotAloneCountsAsPlayingUntilItEnds()
     {
         var source = _s.AddSource("Button", new AudioSource { PlayOnAwake = false });
         source.PlayOneShot(_short);
@@ -117,7 +117,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void Play_on_awake_plays_each_time_the_source_is_shown_and_hiding_stops_it()
+    public void PlayOnAwakePlaysEachTimeTheSourceIsShownAndHidingStopsIt()
     {
         var panel = _s.Scene.Add(new SceneObject("Panel"));
         var shown = _s.AddSource("Shown", new AudioSource { Clip = _music, Loop = true }, panel);
@@ -138,7 +138,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void Disabling_or_destroying_a_source_stops_it()
+    public void DisablingOrDestroyingASourceStopsIt()
     {
         var disabled = _s.AddSource("Disabled", new AudioSource { Clip = _music, Loop = true });
         var destroyed = _s.AddSource("Destroyed", new AudioSource { Clip = _music, Loop = true });
@@ -156,7 +156,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void A_disabled_source_does_not_play_and_says_so()
+    public void ADisabledSourceDoesNotPlayAndSaysSo()
     {
         var source = _s.AddSource("Source", new AudioSource { Clip = _short, PlayOnAwake = false });
         source.Enabled = false;
@@ -167,7 +167,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void All_active_lists_enabled_sources_on_active_objects_and_each_takes_a_volume()
+    public void AllActiveListsEnabledSourcesOnActiveObjectsAndEachTakesAVolume()
     {
         var hidden = _s.Scene.Add(new SceneObject("Hidden"));
         hidden.SetActive(false);

@@ -21,7 +21,7 @@ public sealed class AudioSystemTests
 
     [Theory]
     [MemberData(nameof(GameSounds))]
-    public void The_game_sounds_load_from_the_content_folder_with_their_length(string path, float shortest, float longest)
+    public void TheGameSoundsLoadFromTheContentFolderWithTheirLength(string path, float shortest, float longest)
     {
         using var s = new AudioScene(contentRoot: ContentRoot());
         var clip = s.Audio.LoadClip(path);
@@ -32,7 +32,7 @@ public sealed class AudioSystemTests
     }
 
     [Fact]
-    public void A_missing_sound_is_logged_once_and_plays_nothing()
+    public void AMissingSoundIsLoggedOnceAndPlaysNothing()
     {
         using var s = new AudioScene(contentRoot: ContentRoot());
         var clip = s.Audio.LoadClip("sounds/none.wav");
@@ -47,7 +47,7 @@ public sealed class AudioSystemTests
     }
 
     [Fact]
-    public void Losing_the_device_leaves_the_game_silent_and_says_so_once()
+    public void LosingTheDeviceLeavesTheGameSilentAndSaysSoOnce()
     {
         var device = new BrokenBackend(new AudioDeviceUnavailableException("no device"));
         using var s = new AudioScene(device);
@@ -66,7 +66,7 @@ public sealed class AudioSystemTests
     }
 
     [Fact]
-    public void Any_failure_of_the_back_end_while_playing_goes_silent_instead_of_stopping_the_game()
+    public void AnyFailureOfTheBackEndWhilePlayingGoesSilentInsteadOfStoppingTheGame()
     {
         var device = new BrokenBackend(new InvalidOperationException("source lost"), failOnPlay: false);
         using var s = new AudioScene(device);
@@ -85,7 +85,7 @@ public sealed class AudioSystemTests
     }
 
     [Fact]
-    public void Pausing_holds_every_voice_where_it_is_and_sounds_started_meanwhile_wait()
+    public void PausingHoldsEveryVoiceWhereItIsAndSoundsStartedMeanwhileWait()
     {
         using var s = new AudioScene();
         var once = s.AddSource("Once", new AudioSource { Clip = new AudioClip("sounds/wrong.wav", 0.6f) });
@@ -107,7 +107,7 @@ public sealed class AudioSystemTests
     }
 
     [Fact]
-    public void Steady_frames_with_sounding_sources_allocate_nothing()
+    public void SteadyFramesWithSoundingSourcesAllocateNothing()
     {
         using var s = new AudioScene();
         var clip = new AudioClip("sounds/music_loop.wav", 36f);
@@ -118,10 +118,15 @@ public sealed class AudioSystemTests
             source.PlayOneShot(clip);
             sources.Add(source);
         }
-        for (var i = 0; i < 10; i++) s.Host.Frame();
+        // The warm-up takes the same paths as the measured frames, so one-time set-up (a lambda's cached
+        // delegate on the first gain change) is not counted against a steady frame, whatever ran before.
+        for (var frame = 0; frame < 10; frame++) Step(frame);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 300; frame++)
+        for (var frame = 0; frame < 300; frame++) Step(frame);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Step(int frame)
         {
             s.Audio.Mixer.SetFloat("Music", -frame % 40);
             var active = AudioSource.AllActive;
@@ -129,14 +134,13 @@ public sealed class AudioSystemTests
                 if (active[i].IsPlaying) active[i].Volume = frame % 10 / 10f;
             s.Host.Frame();
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Theory]
     [InlineData("wav", 0.5f)]
     [InlineData("wav-truncated", 0.25f)]
     [InlineData("ogg", 2f)]
-    public void Sound_lengths_come_from_the_file_headers(string kind, float seconds)
+    public void SoundLengthsComeFromTheFileHeaders(string kind, float seconds)
     {
         var data = kind switch
         {

@@ -4,9 +4,6 @@ using Seatwise.Engine.Rendering;
 
 namespace Seatwise.Engine.Tests.Rendering;
 
-/// <summary>One call the scene renderer made, with the clip in force at the time.</summary>
-public sealed record DrawCall(string Kind, object? Subject, Rect Rect, Matrix3x2 World, Color Color, Rect? Clip, Matrix3x2 View, int Points = 0, Rect Uv = default);
-
 /// <summary>A renderer that remembers what it was asked to draw (or, with recording off, only counts).</summary>
 public sealed class RecordingRenderer : IRenderer
 {
@@ -54,29 +51,14 @@ public sealed class RecordingRenderer : IRenderer
     public void DrawText(TextLayout layout, Matrix3x2 world, Color color) => Add("text", layout, default, world, color);
 
     public void PushClip(Rect screenRect) =>
-        _clips.Push(_clips.Count == 0 ? screenRect : Intersect(_clips.Peek(), screenRect));
+        _clips.Push(_clips.Count == 0 ? screenRect : Geometry.Intersect(_clips.Peek(), screenRect));
 
     public void PopClip() => _clips.Pop();
-
-    /// <summary>The screen rectangle a call covered.</summary>
-    public static Rect ScreenRect(DrawCall call)
-    {
-        var m = call.World * call.View;
-        var a = Vector2.Transform(call.Rect.Min, m);
-        var b = Vector2.Transform(call.Rect.Max, m);
-        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
 
     private void Add(string kind, object? subject, Rect rect, Matrix3x2 world, Color color, int points = 0, Rect uv = default)
     {
         DrawCount++;
         if (!Recording) return;
         Calls.Add(new DrawCall(kind, subject, rect, world, color, _clips.Count > 0 ? _clips.Peek() : null, _view, points, uv));
-    }
-
-    private static Rect Intersect(Rect a, Rect b)
-    {
-        var min = Vector2.Max(a.Min, b.Min);
-        return Rect.FromMinMax(min, Vector2.Max(min, Vector2.Min(a.Max, b.Max)));
     }
 }

@@ -2,7 +2,7 @@ using Seatwise.Engine.Haptics;
 using Seatwise.Engine.Hosting;
 using Seatwise.Engine.Logging;
 
-namespace Seatwise.Engine.Tests.Audio;
+namespace Seatwise.Engine.Tests.Haptics;
 
 public sealed class HapticsTests
 {
@@ -11,7 +11,7 @@ public sealed class HapticsTests
     public HapticsTests() => _host.Runtime.MakeCurrent();
 
     [Fact]
-    public void Without_a_host_haptics_the_presets_asked_for_are_recorded_in_order()
+    public void WithoutAHostHapticsThePresetsAskedForAreRecordedInOrder()
     {
         HapticFeedback.Play(HapticPreset.MediumImpact);
         HapticFeedback.Play(HapticPreset.RigidImpact);
@@ -22,7 +22,7 @@ public sealed class HapticsTests
     }
 
     [Fact]
-    public void The_nine_presets_are_distinct_short_patterns()
+    public void TheNinePresetsAreDistinctShortPatterns()
     {
         var presets = Enum.GetValues<HapticPreset>();
         Assert.Equal(9, presets.Length);
@@ -36,7 +36,7 @@ public sealed class HapticsTests
     }
 
     [Fact]
-    public void A_pattern_drives_the_motor_on_real_time_and_ends_with_it_stopped()
+    public void APatternDrivesTheMotorOnRealTimeAndEndsWithItStopped()
     {
         var motor = new FakeMotor(this);
         var haptics = new RumbleHaptics(_host.Runtime, motor);
@@ -51,7 +51,7 @@ public sealed class HapticsTests
     }
 
     [Fact]
-    public void A_new_preset_replaces_the_running_one_and_a_pattern_ends_while_frames_are_held()
+    public void ANewPresetReplacesTheRunningOneAndAPatternEndsWhileFramesAreHeld()
     {
         var motor = new FakeMotor(this);
         var haptics = new RumbleHaptics(_host.Runtime, motor);
@@ -67,7 +67,7 @@ public sealed class HapticsTests
     }
 
     [Fact]
-    public void Without_a_pad_nothing_happens_and_a_failing_pad_is_left_alone()
+    public void WithoutAPadNothingHappensAndAFailingPadIsLeftAlone()
     {
         var motor = new FakeMotor(this) { Connected = false };
         var haptics = new RumbleHaptics(_host.Runtime, motor);

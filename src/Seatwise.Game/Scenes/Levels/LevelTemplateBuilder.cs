@@ -47,7 +47,7 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         var (zoom, plus, minus) = BuildZoomBar(canvas, top - 48);
         var stripTop = top - 96;
         var (strip, seats, leftSide, rightSide) = BuildStrip(canvas, stripTop - StripHeight / 2);
-        var (clueList, questions, questionSlider) = BuildClues(canvas, 24, stripTop - StripHeight - 20);
+        var (questions, questionSlider) = BuildClues(canvas, 24, stripTop - StripHeight - 20);
         var celebration = BuildCelebration(canvas);
 
         var correct = root.AddComponent(new AudioSource { Clip = art.CorrectSound, PlayOnAwake = false, Output = art.SoundGroup });
@@ -88,7 +88,6 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
             levelTransform = new Vector3(definition.Camera.LevelTransform.X, definition.Camera.LevelTransform.Y, definition.Camera.LevelTransform.Z),
             cameraOrthoGraphicSize = definition.Camera.CameraOrthoGraphicSize,
         });
-        _ = clueList;
         return root;
     }
 
@@ -231,7 +230,7 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         return (scroll, seats.Transform, left.RectTransform, right.RectTransform);
     }
 
-    private (ScrollRect List, Transform Questions, SceneObject Slider) BuildClues(Transform canvas, float bottom, float top)
+    private (Transform Questions, SceneObject Slider) BuildClues(Transform canvas, float bottom, float top)
     {
         var height = top - bottom;
         var list = UiBuilder.Rect("Clues", canvas, new Vector2(0.5f, 0), new Vector2(0, bottom + height / 2), new Vector2(1040, height));
@@ -261,7 +260,7 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         slider.OnValueChanged.AddWired(v => scroll.VerticalNormalizedPosition = 1 - v);
         scroll.OnValueChanged.AddWired(_ => slider.SetValueWithoutNotify(1 - scroll.VerticalNormalizedPosition));
         sliderObject.SetActive(false);
-        return (scroll, questions.Transform, sliderObject);
+        return (questions.Transform, sliderObject);
     }
 
     private SceneObject BuildCelebration(Transform canvas)

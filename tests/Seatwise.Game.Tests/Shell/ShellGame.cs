@@ -80,11 +80,7 @@ internal sealed class ShellGame : IDisposable
     public void Click(SceneObject target)
     {
         var rect = target.RectTransform.WorldRect;
-        var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
-        Host.Runtime.Input.Down(centre);
-        Host.Frame();
-        Host.Runtime.Input.Up(centre);
-        Host.Frame();
+        Host.Click(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
     }
 
     /// <summary>A child button of a panel by its path below the panel ("Card/Claim").</summary>

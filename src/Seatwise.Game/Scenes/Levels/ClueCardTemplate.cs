@@ -14,7 +14,7 @@ internal static class ClueCardTemplate
     {
         var card = new SceneObject("Question", rectTransform: true);
         card.RectTransform.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(980, LevelLook.ClueCardHeight));
-        UiBuilder.Image(card, LevelLook.Panel, art.ClueCard, art.ClueCard is null ? ImageType.Simple : ImageType.Sliced, raycast: true);
+        UiBuilder.Image(card, LevelLook.Panel, art.ClueCard, UiBuilder.Sliced(art.ClueCard), raycast: true);
         card.AddComponent(new CanvasGroup());
 
         var labelObject = UiBuilder.Stretch("Text", card.Transform, left: 28, bottom: 10, right: 92, top: 10);

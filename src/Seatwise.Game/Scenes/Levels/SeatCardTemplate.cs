@@ -23,7 +23,7 @@ internal static class SeatCardTemplate
         var card = new SceneObject("Seat", rectTransform: true);
         card.RectTransform.Set(UiBuilder.Centre, UiBuilder.Centre, UiBuilder.Centre, Vector2.Zero,
             new Vector2(LevelLook.SeatCardWidth, LevelLook.SeatCardHeight));
-        UiBuilder.Image(card, LevelLook.Panel, art.SeatCard, art.SeatCard is null ? Engine.UI.ImageType.Simple : Engine.UI.ImageType.Sliced);
+        UiBuilder.Image(card, LevelLook.Panel, art.SeatCard, UiBuilder.Sliced(art.SeatCard));
 
         var home = UiBuilder.Rect("FigureHome", card.Transform, UiBuilder.Centre, new Vector2(0, 30), new Vector2(180, 180));
         var figure = new SceneObject("Figure", home.Transform);

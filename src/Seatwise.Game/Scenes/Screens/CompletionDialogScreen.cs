@@ -29,7 +29,7 @@ public static class CompletionDialogScreen
         kit.WordButton("Claim", card, UiBuilder.Centre, new Vector2(0, -150), new Vector2(620, 150), ButtonStyle.Green, "claim", ui.OnClaimButtonPressed, 62);
         var doubled = kit.Button("DoubleCoins", card, UiBuilder.Centre, new Vector2(0, -335), new Vector2(620, 150), ButtonStyle.Orange, ui.OnDoubleCoinWithRewardAdPressed);
         var face = ScreenKit.Face(doubled);
-        AdIcon(face, new Vector2(80, 0));
+        ScreenKit.AdIcon(face, new Vector2(80, 0));
         kit.Word(UiBuilder.Stretch("Label", face, 140, 6, 40, 6), "doubleCoins", 54, Color.White);
 
         ui.coinsText.Add(ScreenKit.Counter("Coins", screen.Transform, new Vector2(0, 1), new Vector2(320, -90), UiArt.IconCoin, out var counterIcon));
@@ -50,11 +50,6 @@ public static class CompletionDialogScreen
     }
 
     /// <summary>The rewarded-ad mark.</summary>
-    public static void AdIcon(Transform parent, Vector2 position)
-    {
-        ScreenKit.Icon("AdIcon", parent, new Vector2(0, 0.5f), position, 96, UiArt.IconVideo);
-    }
-
     private static Template CoinTemplate() => new("Coin", () =>
     {
         var coin = new SceneObject("Coin", rectTransform: true);

@@ -19,7 +19,7 @@ public static class PauseMenuScreen
         kit.WordButton("Replay", card, UiBuilder.Centre, new Vector2(0, -50), Wide, ButtonStyle.Blue, "replay", () => ui.replayPanel.SetActive(true), 60);
         var home = kit.WordButton("Home", card, UiBuilder.Centre, new Vector2(0, -230), Wide, ButtonStyle.Red, "home", () => ui.quit.SetActive(true), 60);
         ui.pauseHomeButton = home.SceneObject;
-        CloseButton(kit, card, () => screen.SetActive(false));
+        kit.CloseButton(card, () => screen.SetActive(false));
         screen.AddComponent(new GameStateForUI());
         return screen;
     }
@@ -48,8 +48,4 @@ public static class PauseMenuScreen
         kit.WordButton("Cancel", card, UiBuilder.Centre, new Vector2(170, -200), new Vector2(310, 140), ButtonStyle.Grey, "cancel", () => screen.SetActive(false), 50);
         return screen;
     }
-
-    /// <summary>A close sign at the card's upper right corner.</summary>
-    public static void CloseButton(ScreenKit kit, Transform card, Action close) =>
-        kit.RoundButton("Close", card, new Vector2(1, 1), new Vector2(-20, -10), 110, ButtonStyle.Red, UiArt.IconClose, close);
 }

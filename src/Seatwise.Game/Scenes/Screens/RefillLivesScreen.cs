@@ -31,8 +31,8 @@ public static class RefillLivesScreen
         var watch = kit.Button("WatchAd", card, UiBuilder.Centre, new Vector2(185, -260), new Vector2(340, 170), ButtonStyle.Orange, lives.AddLifeOnWatchAd);
         var watchFace = ScreenKit.Face(watch);
         kit.Word(ScreenKit.Rect("Label", watchFace, new Vector2(0.5f, 1), new Vector2(0, -45), new Vector2(300, 70)), "watchAd", 46, Color.White);
-        CompletionDialogScreen.AdIcon(ScreenKit.Rect("Icon", watchFace, new Vector2(0.5f, 0), new Vector2(0, 42), new Vector2(96, 60)).Transform, new Vector2(48, 0));
-        PauseMenuScreen.CloseButton(kit, card, () => screen.SetActive(false));
+        ScreenKit.AdIcon(ScreenKit.Rect("Icon", watchFace, new Vector2(0.5f, 0), new Vector2(0, 42), new Vector2(96, 60)).Transform, new Vector2(48, 0));
+        kit.CloseButton(card, () => screen.SetActive(false));
         lives.refillLivePanel = screen;
         return screen;
     }

@@ -107,6 +107,14 @@ public sealed class ScreenKit(WordKeys words, AudioSource? click)
         return button;
     }
 
+    /// <summary>A close sign at the card's upper right corner.</summary>
+    public Button CloseButton(Transform card, Action close) =>
+        RoundButton("Close", card, new Vector2(1, 1), new Vector2(-20, -10), 110, ButtonStyle.Red, UiArt.IconClose, close);
+
+    /// <summary>The video sign of a button that plays an ad, left-anchored in its parent.</summary>
+    public static void AdIcon(Transform parent, Vector2 position) =>
+        Icon("AdIcon", parent, new Vector2(0, 0.5f), position, 96, UiArt.IconVideo);
+
     /// <summary>A raised button with a word on its face.</summary>
     public Button WordButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, ButtonStyle style, string key, Action onClick, float fontSize = 54)
     {

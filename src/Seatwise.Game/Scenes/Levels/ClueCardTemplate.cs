@@ -32,7 +32,7 @@ internal static class ClueCardTemplate
         var tick = UiBuilder.Rect("Tick", card.Transform, new Vector2(1, 0.5f), new Vector2(-46, 0), new Vector2(60, 60));
         UiBuilder.Image(tick, art.Tick is null ? LevelLook.Tick : Engine.Rendering.Color.White, art.Tick);
         tick.SetActive(false);
-        var cross = UiBuilder.Stretch("CrossLine", card.Transform, left: 20, right: 84);
+        var cross = new SceneObject("CrossLine", card.Transform, rectTransform: true);
         cross.RectTransform.Set(new Vector2(0, 0.5f), new Vector2(1, 0.5f), UiBuilder.Centre, new Vector2(-32, 0), new Vector2(-104, 8));
         UiBuilder.Image(cross, LevelLook.Ink.WithAlpha(0.55f), art.CrossLine);
         cross.SetActive(false);

@@ -16,7 +16,7 @@ public static class HomeScreen
         var screen = ScreenKit.Screen("MainMenu", parent);
         Pattern(screen.Transform);
 
-        var bar = ScreenKit.Rect("TopBar", screen.Transform, new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1));
+        var bar = new SceneObject("TopBar", screen.Transform, rectTransform: true);
         bar.RectTransform.Set(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 190));
         UiBuilder.Image(bar, Color.White, ScreenKit.Art(UiArt.TopBar, UiArt.TopBarWidth, UiArt.TopBarHeight, UiArt.TopBarBorder), ImageType.Sliced);
         var livesLabel = ScreenKit.Counter("Lives", bar.Transform, new Vector2(0, 1), new Vector2(190, -78), UiArt.IconHeart, out _);

@@ -26,8 +26,6 @@ public sealed class ScreenKit(WordKeys words, AudioSource? click)
     public static readonly Color Heart = Color.FromHex("#F25F5C");
     public static readonly Color Dim = Color.Black.WithAlpha(0.62f);
 
-    public WordKeys Words => words;
-
     public static SceneObject Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
         UiBuilder.Rect(name, parent, anchor, position, size, pivot);
 

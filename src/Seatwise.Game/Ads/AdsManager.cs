@@ -204,24 +204,12 @@ public sealed class AdsManager : Component
 
     public void ShowInterstitial(Action<string>? onComplete = null, Action<string>? onSkipped = null, Action<string>? onFailed = null, string ironSourcePlacement = "")
     {
-        if (accountName == Account.None) return;
-        foreach (var provider in _adsProviders)
-        {
-            if (!provider.CheckInterstitialIsAvailable()) continue;
-            provider.ShowInterstitialAd(onComplete, onSkipped, onFailed);
-            return;
-        }
+        FirstAvailable(static p => p.CheckInterstitialIsAvailable())?.ShowInterstitialAd(onComplete, onSkipped, onFailed);
     }
 
     public void ShowStaticInterstitial(Action<string>? onComplete = null, Action<string>? onSkipped = null, Action<string>? onFailed = null, string ironSourcePlacement = "")
     {
-        if (accountName == Account.None) return;
-        foreach (var provider in _adsProviders)
-        {
-            if (!provider.CheckStaticInterstitialIsAvailable()) continue;
-            provider.ShowStaticInterstitialAd(onComplete, onSkipped, onFailed);
-            return;
-        }
+        FirstAvailable(static p => p.CheckStaticInterstitialIsAvailable())?.ShowStaticInterstitialAd(onComplete, onSkipped, onFailed);
     }
 
     /// <summary>
@@ -232,9 +220,8 @@ public sealed class AdsManager : Component
     public void ShowRewardAd(Action<string>? onComplete = null, Action<string>? onSkipped = null, Action<string>? onFailed = null, string ironSourcePlacement = "")
     {
         if (accountName == Account.None) return;
-        foreach (var provider in _adsProviders)
+        if (FirstAvailable(static p => p.CheckRewardIsAvailable()) is { } provider)
         {
-            if (!provider.CheckRewardIsAvailable()) continue;
             provider.ShowRewardedAd(onComplete, onSkipped, onFailed);
             return;
         }
@@ -243,28 +230,19 @@ public sealed class AdsManager : Component
         Destroy(panel, NoRewardPanelSeconds);
     }
 
-    public bool CheckInterstitialIsAvailable()
-    {
-        if (accountName == Account.None) return false;
-        foreach (var provider in _adsProviders)
-            if (provider.CheckInterstitialIsAvailable()) return true;
-        return false;
-    }
+    public bool CheckInterstitialIsAvailable() => FirstAvailable(static p => p.CheckInterstitialIsAvailable()) is not null;
 
-    public bool CheckStaticInterstitialIsAvailable()
-    {
-        if (accountName == Account.None) return false;
-        foreach (var provider in _adsProviders)
-            if (provider.CheckStaticInterstitialIsAvailable()) return true;
-        return false;
-    }
+    public bool CheckStaticInterstitialIsAvailable() => FirstAvailable(static p => p.CheckStaticInterstitialIsAvailable()) is not null;
 
-    public bool CheckRewardIsAvailable()
+    public bool CheckRewardIsAvailable() => FirstAvailable(static p => p.CheckRewardIsAvailable()) is not null;
+
+    /// <summary>The first adapter, in list order, for which <paramref name="available"/> holds; none while ads are off.</summary>
+    private IAdsProvider? FirstAvailable(Func<IAdsProvider, bool> available)
     {
-        if (accountName == Account.None) return false;
+        if (accountName == Account.None) return null;
         foreach (var provider in _adsProviders)
-            if (provider.CheckRewardIsAvailable()) return true;
-        return false;
+            if (available(provider)) return provider;
+        return null;
     }
 
     public void ShowBanner(Action<string>? onComplete = null, Action<string>? onSkipped = null, Action<string>? onFailed = null)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Seatwise.Game.Localization;
 
 namespace Seatwise.Game.Content;
 
@@ -18,7 +19,7 @@ public static class ContentCheck
     /// <summary>Checks the texts of one level in every language.</summary>
     public static void CheckLevelTexts(ContentSet set, LevelDefinition level, ICollection<ContentError> errors)
     {
-        foreach (var language in ContentLoader.Languages)
+        foreach (var language in Languages.All)
         {
             if (!set.ClueTexts.TryGetValue(language, out var texts))
             {
@@ -95,7 +96,7 @@ public static class ContentCheck
     {
         drawn.Clear();
         Span<int> extra = stackalloc int[6];
-        foreach (var language in ContentLoader.Languages)
+        foreach (var language in Languages.All)
         {
             var texts = set.FindClueTexts(language, level.Index);
             if (texts is null || texts.Count != level.Questions.Count)

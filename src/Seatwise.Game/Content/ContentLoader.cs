@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Seatwise.Game.Localization;
 
 namespace Seatwise.Game.Content;
 
@@ -12,10 +13,6 @@ public static class ContentLoader
     public const string ClueTextsFolder = "text/clues";
     public const string ArtFolder = "art";
     public const string NamesFile = "names.json";
-
-    /// <summary>The eight languages, in the order of the localization word lists.</summary>
-    public static readonly IReadOnlyList<string> Languages =
-        ["English", "Russian", "French", "German", "Japanese", "Korean", "Portuguese", "Spanish"];
 
     private static readonly Dictionary<string, LevelDifficulty> LevelTypes = new(StringComparer.Ordinal)
     {
@@ -136,7 +133,7 @@ public static class ContentLoader
         }
 
         var texts = new Dictionary<string, LanguageClueTexts>(StringComparer.Ordinal);
-        foreach (var language in Languages)
+        foreach (var language in Languages.All)
         {
             try
             {

@@ -17,19 +17,6 @@ public sealed record LevelDefinition(
     /// <summary>The template index (what the preferences keep as the level): the id minus one.</summary>
     public int Index => Id - 1;
 
-    public PlaceDefinition? FindPlace(int seatId)
-    {
-        for (var i = 0; i < Places.Count; i++)
-        {
-            if (Places[i].SeatId == seatId)
-            {
-                return Places[i];
-            }
-        }
-
-        return null;
-    }
-
     public CharacterDefinition? FindCharacter(int seatId)
     {
         for (var i = 0; i < Characters.Count; i++)

@@ -18,10 +18,12 @@ namespace Seatwise.Game.Puzzle;
 /// </summary>
 public sealed class DragSeatItem : Component
 {
-    private const int RestingOrder = 1;
     private const int DraggedOrder = 10;
     private const int SeatedOrder = 3;
-    private static readonly Vector3 RestingScale = new(24, 24, 24);
+
+    /// <summary>The figure's sorting order and scale on its seat card, where it is made and where it returns to.</summary>
+    internal const int RestingOrder = 1;
+    internal static readonly Vector3 RestingScale = new(24, 24, 24);
 
     public Transform seat = null!;
     public SpriteRenderer emojiRenderer = null!;

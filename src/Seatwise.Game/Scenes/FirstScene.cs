@@ -35,7 +35,7 @@ public static class FirstScene
             characterNameData = content.Names,
         });
         scene.Add(localization);
-        var words = WordKeys.Load(options.ContentRoot);
+        var words = content.WordKeys;
         runtime.AddService(words);
 
         var sfx = new SceneObject("GameSfxController");

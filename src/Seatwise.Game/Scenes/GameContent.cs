@@ -17,15 +17,19 @@ namespace Seatwise.Game.Scenes;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(LocalizationData words, QuestionLocalizeData clues, CharacterNameData names, IReadOnlyList<Template> levels)
+    private GameContent(LocalizationData words, WordKeys wordKeys, QuestionLocalizeData clues, CharacterNameData names, IReadOnlyList<Template> levels)
     {
         Words = words;
+        WordKeys = wordKeys;
         Clues = clues;
         Names = names;
         Levels = levels;
     }
 
     public LocalizationData Words { get; }
+
+    /// <summary>The keys of <see cref="Words"/> in list order.</summary>
+    public WordKeys WordKeys { get; }
 
     public QuestionLocalizeData Clues { get; }
 
@@ -35,7 +39,7 @@ public sealed class GameContent
 
     public static GameContent Load(string contentRoot, GameRuntime runtime)
     {
-        var words = WordListLoader.Load(contentRoot, out _);
+        var words = WordListLoader.Load(contentRoot, out var keys);
         var errors = new List<ContentError>();
         var set = ContentLoader.Load(contentRoot, errors);
         foreach (var error in errors) Log.Error("Content: " + error.Message);
@@ -75,7 +79,7 @@ public sealed class GameContent
             levels.Add(template);
         }
         if (levels.Count == 0) Log.Error($"Content: no playable level in {contentRoot}");
-        return new GameContent(words, clues, names, levels);
+        return new GameContent(words, new WordKeys(keys), clues, names, levels);
     }
 
     private static int NearestPlayable(IReadOnlyList<LevelDefinition?> levels, int index)

@@ -32,7 +32,7 @@ public static class GameScene
             ?? throw new InvalidOperationException("the interface words are loaded by the first scene, which must run before the game scene");
 
         var cameraObject = scene.Add(new SceneObject("Main Camera"));
-        cameraObject.AddComponent(new Camera { IsMain = true, BackgroundColor = Color.FromHex("#FFF4E0"), OrthographicSize = 9.2f });
+        cameraObject.AddComponent(new Camera { IsMain = true, BackgroundColor = ScreenKit.Card, OrthographicSize = 9.2f });
         cameraObject.Transform.Position = new System.Numerics.Vector3(0, -4.2f, -10);
 
         var game = scene.Add(new SceneObject("GameManager"));

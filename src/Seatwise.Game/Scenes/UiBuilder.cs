@@ -29,6 +29,9 @@ public static class UiBuilder
     public static Image Image(SceneObject o, Color color, Sprite? sprite = null, ImageType type = ImageType.Simple, bool raycast = false) =>
         o.AddComponent(new Image { Color = color, Sprite = sprite, Type = type, RaycastTarget = raycast });
 
+    /// <summary>Sliced when there is art to slice; a plain tinted rectangle otherwise.</summary>
+    public static ImageType Sliced(Sprite? sprite) => sprite is null ? ImageType.Simple : ImageType.Sliced;
+
     public static Label Label(SceneObject o, string text, float size, Color color, Alignment alignment = Alignment.MiddleCenter, bool bold = false) =>
         o.AddComponent(new Label { Text = text, FontSize = size, Color = color, Alignment = alignment, Bold = bold, WordWrap = true, RaycastTarget = false });
 

@@ -8,15 +8,17 @@ internal static class ContentFolder
     public static string Real { get; } = ContentLoader.FindContentRoot(AppContext.BaseDirectory)
         ?? throw new InvalidOperationException($"no content/levels folder above {AppContext.BaseDirectory}");
 
-    /// <summary>Copies what the content check reads into a fresh temporary folder.</summary>
+    /// <summary>Copies what the content check and the game's content load read into a fresh temporary folder.</summary>
     public static TempContent Copy()
     {
-        var target = Path.Combine(Path.GetTempPath(), "seatwise-content-" + Guid.NewGuid().ToString("N"));
+        var folder = new TempFolder("seatwise-content-");
+        var target = folder.Path;
         CopyTree(Path.Combine(Real, ContentLoader.LevelsFolder), Path.Combine(target, ContentLoader.LevelsFolder));
         CopyTree(Path.Combine(Real, ContentLoader.ClueTextsFolder), Path.Combine(target, ContentLoader.ClueTextsFolder));
+        CopyTree(Path.Combine(Real, "text", "words"), Path.Combine(target, "text", "words"));
         CopyTree(Path.Combine(Real, ContentLoader.ArtFolder), Path.Combine(target, ContentLoader.ArtFolder));
         File.Copy(Path.Combine(Real, ContentLoader.NamesFile), Path.Combine(target, ContentLoader.NamesFile));
-        return new TempContent(target);
+        return new TempContent(folder);
     }
 
     private static void CopyTree(string from, string to)

@@ -3,9 +3,9 @@ using System.Text.Json.Nodes;
 namespace Seatwise.Game.Tests.Content;
 
 /// <summary>A temporary copy of the content folder, removed when disposed.</summary>
-internal sealed class TempContent(string root) : IDisposable
+internal sealed class TempContent(TempFolder folder) : IDisposable
 {
-    public string Root { get; } = root;
+    public string Root => folder.Path;
 
     public void Edit(string relativePath, Action<JsonNode> change)
     {
@@ -17,15 +17,5 @@ internal sealed class TempContent(string root) : IDisposable
 
     public void Write(string relativePath, string text) => File.WriteAllText(Path.Combine(Root, relativePath), text);
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(Root, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
-    }
+    public void Dispose() => folder.Dispose();
 }

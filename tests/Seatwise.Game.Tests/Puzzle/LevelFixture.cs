@@ -107,7 +107,6 @@ internal sealed class LevelFixture : IDisposable
         Root = template.Instantiate(levels.Transform);
         Level = Root.GetComponent<Level>()!;
         options.Configure?.Invoke(this);
-        Log.SetSinks(_log);
     }
 
     public HeadlessHost Host { get; }

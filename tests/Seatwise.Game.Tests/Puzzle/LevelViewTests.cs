@@ -15,14 +15,6 @@ public sealed class LevelViewTests
         return f.ScreenOf(new Vector2((r.XMin + r.XMax) / 2, (r.YMin + r.YMax) / 2));
     }
 
-    private static void Click(LevelFixture f, Vector2 screen)
-    {
-        f.Host.Runtime.Input.Down(screen);
-        f.Frame();
-        f.Host.Runtime.Input.Up(screen);
-        f.Frame();
-    }
-
     /// <summary>A screen point over the link with the given id in a clue label, found by scanning the label.</summary>
     private static Vector2? LinkPoint(LevelFixture f, RichTextLabel label, string id)
     {
@@ -48,18 +40,18 @@ public sealed class LevelViewTests
         zoom.Value = zoom.MaxValue - 0.05f;
         Assert.True(plus.Interactable && minus.Interactable);
 
-        Click(f, ScreenCentre(f, plus.RectTransform));
+        f.Host.Click(ScreenCentre(f, plus.RectTransform));
         f.Advance(0.3f);
         Assert.Equal(zoom.MaxValue, zoom.Value);
         Assert.Equal(new Vector3(zoom.MaxValue), f.Level.mainLevelImage.LocalScale);
         Assert.False(plus.Interactable);
         Assert.True(minus.Interactable);
 
-        Click(f, ScreenCentre(f, plus.RectTransform));
+        f.Host.Click(ScreenCentre(f, plus.RectTransform));
         f.Advance(0.3f);
         Assert.Equal(zoom.MaxValue, zoom.Value);
 
-        Click(f, ScreenCentre(f, minus.RectTransform));
+        f.Host.Click(ScreenCentre(f, minus.RectTransform));
         f.Advance(0.3f);
         Assert.Equal(zoom.MaxValue - 0.1f, zoom.Value, 4);
         Assert.Equal(zoom.Value, f.Level.mainLevelImage.LocalScale.X, 5);
@@ -141,7 +133,7 @@ public sealed class LevelViewTests
 
         var point = LinkPoint(f, LabelLinking(f, card.id), card.id.ToString());
         Assert.NotNull(point);
-        Click(f, point.Value);
+        f.Host.Click(point.Value);
 
         Assert.True(f.Contains($"Seat : id : {card.id}"));
         Assert.True(f.Contains($"Seat : id matched : {card.id}"));
@@ -187,7 +179,7 @@ public sealed class LevelViewTests
         var before = f.Level.seatsParent.LocalPosition;
         var point = LinkPoint(f, LabelLinking(f, 4), "1");
         Assert.NotNull(point);
-        Click(f, point.Value);
+        f.Host.Click(point.Value);
         Assert.True(f.Contains("Seat : id : 1"));
         Assert.False(f.Contains("Seat : id matched : 1"));
         Assert.Equal(before, f.Level.seatsParent.LocalPosition);
@@ -199,7 +191,7 @@ public sealed class LevelViewTests
         using var f = NewRow();
         var label = LabelLinking(f, 1);
         var r = label.RectTransform.WorldRect;
-        Click(f, f.ScreenOf(new Vector2(r.XMax - 0.05f, r.YMin + 0.05f)));
+        f.Host.Click(f.ScreenOf(new Vector2(r.XMax - 0.05f, r.YMin + 0.05f)));
         Assert.DoesNotContain(f.Logged, e => e.Message.StartsWith("Seat : id", StringComparison.Ordinal));
     }
 }

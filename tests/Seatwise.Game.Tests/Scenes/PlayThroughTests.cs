@@ -32,6 +32,19 @@ public sealed class PlayThroughTests
         Drag(game, seat.dragSeatItem.Transform.Position, place.Transform.Position);
     }
 
+    /// <summary>Three figures dropped on another figure's place, each left to shake back and cost its heart.</summary>
+    private static void DropThreeTimesOnWrongPlaces(ShellGame game)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var level = Level.Instance;
+            var seat = SeatInCard(level);
+            var other = level.Seats.First(s => s.id != seat.id);
+            Drag(game, seat.dragSeatItem.Transform.Position, level.GetTargetCollider(other.id)!.Transform.Position);
+            game.Advance(1.5f);
+        }
+    }
+
     private static Seat SeatInCard(Level level) => level.Seats.First(s => s.SceneObject.ActiveSelf && !s.dragSeatItem.IsPlaced);
 
     [Fact]
@@ -74,14 +87,7 @@ public sealed class PlayThroughTests
     {
         using var game = new ShellGame(contentLevels: true);
         game.Advance(2f);
-        for (var i = 0; i < 3; i++)
-        {
-            var level = Level.Instance;
-            var seat = SeatInCard(level);
-            var other = level.Seats.First(s => s.id != seat.id);
-            Drag(game, seat.dragSeatItem.Transform.Position, level.GetTargetCollider(other.id)!.Transform.Position);
-            game.Advance(1.5f);
-        }
+        DropThreeTimesOnWrongPlaces(game);
         Assert.Equal(1, game.Count(GameEvents.OnLevelFail));
         Assert.True(game.Ui.levelFailMenu.ActiveSelf);
         Assert.Equal(GameState.LevelFail, GameManager.Instance.gameState);
@@ -93,14 +99,7 @@ public sealed class PlayThroughTests
         Assert.All(Level.Instance.Seats, s => Assert.False(s.dragSeatItem.IsPlaced));
 
         var lives = Lives.LifeSystem.LifeAmount;
-        for (var i = 0; i < 3; i++)
-        {
-            var level = Level.Instance;
-            var seat = SeatInCard(level);
-            var other = level.Seats.First(s => s.id != seat.id);
-            Drag(game, seat.dragSeatItem.Transform.Position, level.GetTargetCollider(other.id)!.Transform.Position);
-            game.Advance(1.5f);
-        }
+        DropThreeTimesOnWrongPlaces(game);
         game.Click(ShellGame.Button(game.Ui.levelFailMenu, "Card/Home"));
         game.Advance(4f);
         Assert.Equal(1, game.Count(GameEvents.OnLevelQuit));

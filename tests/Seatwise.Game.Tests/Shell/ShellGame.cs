@@ -22,13 +22,13 @@ internal sealed class ShellGame : IDisposable
 {
     private readonly HeadlessAudioBackend _audio;
     private readonly HeadlessHaptics _haptics = new();
+    private readonly TempFolder _dataFolder = new("seatwise-shell-");
 
     public ShellGame(PreferencesStore? preferences = null, Action? seed = null, bool contentLevels = false)
     {
         TestGame.ResetStatics();
         Host = new HeadlessHost(preferences);
         Log.AddSink(Logged);
-        DataFolder = Path.Combine(Path.GetTempPath(), "seatwise-shell-" + Guid.NewGuid().ToString("N"));
         _audio = new HeadlessAudioBackend(Host.Clock);
         AudioSystem.Install(Host.Runtime, _audio, RepoPaths.Content(""));
         HapticFeedback.Install(Host.Runtime, _haptics);
@@ -54,7 +54,7 @@ internal sealed class ShellGame : IDisposable
 
     public MemoryLogSink Logged { get; } = new();
 
-    public string DataFolder { get; }
+    public string DataFolder => _dataFolder.Path;
 
     /// <summary>Raised event names in order; "FadeAnimation" comes with the name it carries ("FadeAnimation:OnNextLevel").</summary>
     public List<string> Raised { get; } = [];
@@ -80,11 +80,7 @@ internal sealed class ShellGame : IDisposable
     public void Click(SceneObject target)
     {
         var rect = target.RectTransform.WorldRect;
-        var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
-        Host.Runtime.Input.Down(centre);
-        Host.Frame();
-        Host.Runtime.Input.Up(centre);
-        Host.Frame();
+        Host.Click(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
     }
 
     /// <summary>A child button of a panel by its path below the panel ("Card/Claim").</summary>
@@ -99,12 +95,6 @@ internal sealed class ShellGame : IDisposable
     {
         Log.RemoveSink(Logged);
         TestGame.ResetStatics();
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _dataFolder.Dispose();
     }
 }

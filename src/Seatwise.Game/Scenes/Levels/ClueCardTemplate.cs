@@ -14,7 +14,7 @@ internal static class ClueCardTemplate
     {
         var card = new SceneObject("Question", rectTransform: true);
         card.RectTransform.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(980, LevelLook.ClueCardHeight));
-        UiBuilder.Image(card, LevelLook.Panel, art.ClueCard, art.ClueCard is null ? ImageType.Simple : ImageType.Sliced, raycast: true);
+        UiBuilder.Image(card, LevelLook.Panel, art.ClueCard, UiBuilder.Sliced(art.ClueCard), raycast: true);
         card.AddComponent(new CanvasGroup());
 
         var labelObject = UiBuilder.Stretch("Text", card.Transform, left: 28, bottom: 10, right: 92, top: 10);
@@ -32,7 +32,7 @@ internal static class ClueCardTemplate
         var tick = UiBuilder.Rect("Tick", card.Transform, new Vector2(1, 0.5f), new Vector2(-46, 0), new Vector2(60, 60));
         UiBuilder.Image(tick, art.Tick is null ? LevelLook.Tick : Engine.Rendering.Color.White, art.Tick);
         tick.SetActive(false);
-        var cross = UiBuilder.Stretch("CrossLine", card.Transform, left: 20, right: 84);
+        var cross = new SceneObject("CrossLine", card.Transform, rectTransform: true);
         cross.RectTransform.Set(new Vector2(0, 0.5f), new Vector2(1, 0.5f), UiBuilder.Centre, new Vector2(-32, 0), new Vector2(-104, 8));
         UiBuilder.Image(cross, LevelLook.Ink.WithAlpha(0.55f), art.CrossLine);
         cross.SetActive(false);

@@ -42,7 +42,5 @@ internal sealed class LevelArt
 
     public AudioClip? WrongSound { get; init; }
 
-    public AudioClip? HeartSound { get; init; }
-
     public AudioMixerGroup? SoundGroup { get; init; }
 }

@@ -41,7 +41,6 @@ internal static class LevelArtLoader
             WrongEmoji = [.. UiArt.UnhappyFaces.Select(Face)],
             CorrectSound = audio.LoadClip("sounds/correct.wav"),
             WrongSound = audio.LoadClip("sounds/wrong.wav"),
-            HeartSound = audio.LoadClip("sounds/heart_lose.wav"),
             SoundGroup = audio.Mixer.Sound,
         };
     }

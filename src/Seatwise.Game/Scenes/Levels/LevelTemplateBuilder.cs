@@ -47,7 +47,7 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         var (zoom, plus, minus) = BuildZoomBar(canvas, top - 48);
         var stripTop = top - 96;
         var (strip, seats, leftSide, rightSide) = BuildStrip(canvas, stripTop - StripHeight / 2);
-        var (clueList, questions, questionSlider) = BuildClues(canvas, 24, stripTop - StripHeight - 20);
+        var (questions, questionSlider) = BuildClues(canvas, 24, stripTop - StripHeight - 20);
         var celebration = BuildCelebration(canvas);
 
         var correct = root.AddComponent(new AudioSource { Clip = art.CorrectSound, PlayOnAwake = false, Output = art.SoundGroup });
@@ -88,7 +88,6 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
             levelTransform = new Vector3(definition.Camera.LevelTransform.X, definition.Camera.LevelTransform.Y, definition.Camera.LevelTransform.Z),
             cameraOrthoGraphicSize = definition.Camera.CameraOrthoGraphicSize,
         });
-        _ = clueList;
         return root;
     }
 
@@ -115,7 +114,7 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         banner.RectTransform.Set(UiBuilder.Centre, UiBuilder.Centre, UiBuilder.Centre, Vector2.Zero, new Vector2(260, 76));
         banner.Transform.LocalPosition = new Vector3(0, (-place.Size.Y / 2 + 0.12f) / scale, 0);
         banner.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace, SortingOrder = 4 });
-        UiBuilder.Image(banner, art.NameBanner is null ? LevelLook.Ink : Color.White, art.NameBanner, art.NameBanner is null ? ImageType.Simple : ImageType.Sliced);
+        UiBuilder.Image(banner, art.NameBanner is null ? LevelLook.Ink : Color.White, art.NameBanner, UiBuilder.Sliced(art.NameBanner));
         var nameObject = UiBuilder.Stretch("Name", banner.Transform, 12, 4, 12, 4);
         var name = UiBuilder.Label(nameObject, "", 40, art.NameBanner is null ? Color.White : LevelLook.Ink, bold: true);
         name.AutoSize = true;
@@ -174,9 +173,9 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         var minus = ZoomButton(bar.Transform, "Minus", -340, art.Minus, "-");
         var plus = ZoomButton(bar.Transform, "Plus", 340, art.Plus, "+");
         var track = UiBuilder.Rect("Track", bar.Transform, UiBuilder.Centre, Vector2.Zero, new Vector2(540, 30));
-        UiBuilder.Image(track, art.SliderTrack is null ? LevelLook.Ink.WithAlpha(0.18f) : Color.White, art.SliderTrack, Sliced(art.SliderTrack), raycast: true);
+        UiBuilder.Image(track, art.SliderTrack is null ? LevelLook.Ink.WithAlpha(0.18f) : Color.White, art.SliderTrack, UiBuilder.Sliced(art.SliderTrack), raycast: true);
         var fill = UiBuilder.Stretch("Fill", track.Transform);
-        UiBuilder.Image(fill, art.SliderFill is null ? LevelLook.Accent : Color.White, art.SliderFill, Sliced(art.SliderFill));
+        UiBuilder.Image(fill, art.SliderFill is null ? LevelLook.Accent : Color.White, art.SliderFill, UiBuilder.Sliced(art.SliderFill));
         var handleArea = UiBuilder.Stretch("HandleArea", track.Transform, left: 28, right: 28);
         var handle = UiBuilder.Rect("Handle", handleArea.Transform, UiBuilder.Centre, Vector2.Zero, new Vector2(60, 60));
         UiBuilder.Image(handle, Color.White, art.SliderHandle, raycast: true);
@@ -201,8 +200,6 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         else UiBuilder.Image(glyph, Color.White, icon);
         return o.AddComponent(new Button { TargetGraphic = face });
     }
-
-    private static ImageType Sliced(Sprite? sprite) => sprite is null ? ImageType.Simple : ImageType.Sliced;
 
     private (ScrollRect Strip, Transform Seats, RectTransform Left, RectTransform Right) BuildStrip(Transform canvas, float y)
     {
@@ -231,7 +228,7 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         return (scroll, seats.Transform, left.RectTransform, right.RectTransform);
     }
 
-    private (ScrollRect List, Transform Questions, SceneObject Slider) BuildClues(Transform canvas, float bottom, float top)
+    private (Transform Questions, SceneObject Slider) BuildClues(Transform canvas, float bottom, float top)
     {
         var height = top - bottom;
         var list = UiBuilder.Rect("Clues", canvas, new Vector2(0.5f, 0), new Vector2(0, bottom + height / 2), new Vector2(1040, height));
@@ -261,7 +258,7 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         slider.OnValueChanged.AddWired(v => scroll.VerticalNormalizedPosition = 1 - v);
         scroll.OnValueChanged.AddWired(_ => slider.SetValueWithoutNotify(1 - scroll.VerticalNormalizedPosition));
         sliderObject.SetActive(false);
-        return (scroll, questions.Transform, sliderObject);
+        return (questions.Transform, sliderObject);
     }
 
     private SceneObject BuildCelebration(Transform canvas)

@@ -23,12 +23,12 @@ internal static class SeatCardTemplate
         var card = new SceneObject("Seat", rectTransform: true);
         card.RectTransform.Set(UiBuilder.Centre, UiBuilder.Centre, UiBuilder.Centre, Vector2.Zero,
             new Vector2(LevelLook.SeatCardWidth, LevelLook.SeatCardHeight));
-        UiBuilder.Image(card, LevelLook.Panel, art.SeatCard, art.SeatCard is null ? Engine.UI.ImageType.Simple : Engine.UI.ImageType.Sliced);
+        UiBuilder.Image(card, LevelLook.Panel, art.SeatCard, UiBuilder.Sliced(art.SeatCard));
 
         var home = UiBuilder.Rect("FigureHome", card.Transform, UiBuilder.Centre, new Vector2(0, 30), new Vector2(180, 180));
         var figure = new SceneObject("Figure", home.Transform);
-        figure.Transform.LocalScale = new Vector3(24, 24, 24);
-        var renderer = figure.AddComponent(new SpriteRenderer { SortingOrder = 1 });
+        figure.Transform.LocalScale = DragSeatItem.RestingScale;
+        var renderer = figure.AddComponent(new SpriteRenderer { SortingOrder = DragSeatItem.RestingOrder });
         figure.AddComponent(new BoxCollider2D { Size = new Vector2(5.2f, 6.4f) });
         figure.AddComponent(new TouchSelectable());
         figure.AddComponent(new DragMove());

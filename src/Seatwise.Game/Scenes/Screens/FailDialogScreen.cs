@@ -9,21 +9,19 @@ namespace Seatwise.Game.Scenes.Screens;
 /// <summary>The fail dialog: a broken heart, replay and home.</summary>
 public static class FailDialogScreen
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     public static SceneObject Build(ScreenKit kit, Transform parent, UIManager ui)
     {
         var screen = ScreenKit.Screen("LevelFailMenu", parent);
         var card = kit.Dialog(screen, new Vector2(800, 880), "levelFailed");
-        ScreenKit.Icon("BrokenHeart", card, Centre, new Vector2(0, 200), 250, UiArt.IconHeartBroken);
-        kit.Word(ScreenKit.Rect("TryAgain", card, Centre, new Vector2(0, 40), new Vector2(700, 100)), "tryAgain", 60, ScreenKit.Ink);
-        kit.WordButton("Replay", card, Centre, new Vector2(0, -130), new Vector2(580, 150), ButtonStyle.Green, "replay", () =>
+        ScreenKit.Icon("BrokenHeart", card, UiBuilder.Centre, new Vector2(0, 200), 250, UiArt.IconHeartBroken);
+        kit.Word(ScreenKit.Rect("TryAgain", card, UiBuilder.Centre, new Vector2(0, 40), new Vector2(700, 100)), "tryAgain", 60, ScreenKit.Ink);
+        kit.WordButton("Replay", card, UiBuilder.Centre, new Vector2(0, -130), new Vector2(580, 150), ButtonStyle.Green, "replay", () =>
         {
             // With no life left the refill panel opens over this dialog, which stays for when it closes.
             if (LifeSystem.LifeAmount > 0) screen.SetActive(false);
             ui.OnLevelReplayButtonPressed();
         }, 60);
-        kit.WordButton("Home", card, Centre, new Vector2(0, -310), new Vector2(580, 150), ButtonStyle.Red, "home", () =>
+        kit.WordButton("Home", card, UiBuilder.Centre, new Vector2(0, -310), new Vector2(580, 150), ButtonStyle.Red, "home", () =>
         {
             screen.SetActive(false);
             ui.OnLevelQuit();

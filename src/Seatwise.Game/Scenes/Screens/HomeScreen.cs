@@ -11,14 +11,12 @@ namespace Seatwise.Game.Scenes.Screens;
 /// <summary>The home screen: lives and coins, the game's emblem and name, the level to play, Play, language and settings.</summary>
 public static class HomeScreen
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     public static SceneObject Build(ScreenKit kit, Transform parent, UIManager ui, LifeSystem lives, Action openLanguages, Action openSettings)
     {
         var screen = ScreenKit.Screen("MainMenu", parent);
         Pattern(screen.Transform);
 
-        var bar = ScreenKit.Rect("TopBar", screen.Transform, new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1));
+        var bar = new SceneObject("TopBar", screen.Transform, rectTransform: true);
         bar.RectTransform.Set(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 190));
         UiBuilder.Image(bar, Color.White, ScreenKit.Art(UiArt.TopBar, UiArt.TopBarWidth, UiArt.TopBarHeight, UiArt.TopBarBorder), ImageType.Sliced);
         var livesLabel = ScreenKit.Counter("Lives", bar.Transform, new Vector2(0, 1), new Vector2(190, -78), UiArt.IconHeart, out _);
@@ -30,15 +28,15 @@ public static class HomeScreen
         var emblem = ScreenKit.Rect("Emblem", screen.Transform, new Vector2(0.5f, 1), new Vector2(0, -520), new Vector2(500, 500));
         UiBuilder.Image(emblem, Color.White, ScreenKit.Art(UiArt.LogoEmblem, UiArt.LogoWidth, UiArt.LogoHeight)).PreserveAspect = true;
         var title = ScreenKit.Rect("Title", screen.Transform, new Vector2(0.5f, 1), new Vector2(0, -850), new Vector2(980, 190));
-        kit.Word(ScreenKit.Rect("Shadow", title.Transform, Centre, new Vector2(0, -12), new Vector2(980, 190)), "gameTitle", 160, ScreenKit.Ink);
+        kit.Word(ScreenKit.Rect("Shadow", title.Transform, UiBuilder.Centre, new Vector2(0, -12), new Vector2(980, 190)), "gameTitle", 160, ScreenKit.Ink);
         kit.Word(ScreenKit.Stretch("Text", title.Transform), "gameTitle", 160, ScreenKit.Ribbon);
 
-        var badge = ScreenKit.Rect("LevelBadge", screen.Transform, Centre, new Vector2(0, -130), new Vector2(460, 250));
+        var badge = ScreenKit.Rect("LevelBadge", screen.Transform, UiBuilder.Centre, new Vector2(0, -130), new Vector2(460, 250));
         UiBuilder.Image(badge, Color.White, ScreenKit.Art(UiArt.Panel, UiArt.PanelWidth, UiArt.PanelHeight, UiArt.PanelBorder), ImageType.Sliced);
         kit.Word(ScreenKit.Rect("Caption", badge.Transform, new Vector2(0.5f, 1), new Vector2(0, -58), new Vector2(400, 70)), "level", 52, ScreenKit.Ink).WordWrap = false;
         ui.levelText = ScreenKit.Text(ScreenKit.Rect("Number", badge.Transform, new Vector2(0.5f, 0), new Vector2(0, 95), new Vector2(400, 130)), "01", 130, ScreenKit.Ribbon);
 
-        ui.playButton = kit.WordButton("Play", screen.Transform, Centre, new Vector2(0, -390), new Vector2(640, 200), ButtonStyle.Green, "play", ui.OnPlayButtonPressed, 92);
+        ui.playButton = kit.WordButton("Play", screen.Transform, UiBuilder.Centre, new Vector2(0, -390), new Vector2(640, 200), ButtonStyle.Green, "play", ui.OnPlayButtonPressed, 92);
         EntryButton(kit, screen.Transform, "Language", new Vector2(-170, 230), UiArt.IconGlobe, "language", openLanguages);
         EntryButton(kit, screen.Transform, "Settings", new Vector2(170, 230), UiArt.IconSettings, "settings", openSettings);
         return screen;
@@ -61,6 +59,6 @@ public static class HomeScreen
         const float tile = 512;
         for (var row = -3; row <= 2; row++)
             for (var column = -3; column <= 2; column++)
-                UiBuilder.Image(ScreenKit.Rect("Tile", pattern.Transform, Centre, new Vector2((column + 0.5f) * tile, (row + 0.5f) * tile), new Vector2(tile, tile)), Color.White, sprite);
+                UiBuilder.Image(ScreenKit.Rect("Tile", pattern.Transform, UiBuilder.Centre, new Vector2((column + 0.5f) * tile, (row + 0.5f) * tile), new Vector2(tile, tile)), Color.White, sprite);
     }
 }

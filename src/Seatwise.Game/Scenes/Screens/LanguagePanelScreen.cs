@@ -9,13 +9,11 @@ namespace Seatwise.Game.Scenes.Screens;
 /// <summary>The language panel: the eight languages, each named in its own script, the chosen one ticked.</summary>
 public static class LanguagePanelScreen
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     public static SceneObject Build(ScreenKit kit, Transform parent)
     {
         var screen = ScreenKit.Screen("LanguagePanel", parent);
         var card = kit.Dialog(screen, new Vector2(900, 1260), "language", blueRibbon: true);
-        kit.Word(ScreenKit.Rect("Prompt", card, Centre, new Vector2(0, 470), new Vector2(800, 90)), "chooseLanguage", 48, ScreenKit.Ink);
+        kit.Word(ScreenKit.Rect("Prompt", card, UiBuilder.Centre, new Vector2(0, 470), new Vector2(800, 90)), "chooseLanguage", 48, ScreenKit.Ink);
         var controller = new LanguageController();
         var buttons = new LanguageButton[Languages.All.Count];
         for (var i = 0; i < buttons.Length; i++)
@@ -25,7 +23,7 @@ public static class LanguagePanelScreen
             var row = i / 2;
             var position = new Vector2(column == 0 ? -205 : 205, 300 - row * 210);
             LanguageButton? languageButton = null;
-            var button = kit.Button(language, card, Centre, position, new Vector2(380, 170), ButtonStyle.Blue, () => controller.ChangeLanguage(languageButton!));
+            var button = kit.Button(language, card, UiBuilder.Centre, position, new Vector2(380, 170), ButtonStyle.Blue, () => controller.ChangeLanguage(languageButton!));
             var face = ScreenKit.Face(button);
             kit.Word(UiBuilder.Stretch("Name", face, 24, 6, 90, 6), "language" + language, 50, Color.White).WordWrap = false;
             var tick = ScreenKit.Icon("Tick", face, new Vector2(1, 0.5f), new Vector2(-52, 0), 84, UiArt.IconTick).SceneObject;
@@ -34,7 +32,7 @@ public static class LanguagePanelScreen
         }
         controller.languageButtons = buttons;
         screen.AddComponent(controller);
-        kit.WordButton("Close", card, Centre, new Vector2(0, -520), new Vector2(460, 140), ButtonStyle.Green, "ok", () => screen.SetActive(false), 56);
+        kit.WordButton("Close", card, UiBuilder.Centre, new Vector2(0, -520), new Vector2(460, 140), ButtonStyle.Green, "ok", () => screen.SetActive(false), 56);
         return screen;
     }
 }

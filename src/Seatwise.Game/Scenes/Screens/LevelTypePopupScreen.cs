@@ -10,19 +10,17 @@ namespace Seatwise.Game.Scenes.Screens;
 /// <summary>The banner that announces a hard or super-hard level; it pops in, stays a moment and hides itself.</summary>
 public static class LevelTypePopupScreen
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     public static SceneObject Build(ScreenKit kit, Transform parent, bool superHard)
     {
         var screen = ScreenKit.Screen(superHard ? "SuperHardLevelUi" : "HardLevelUi", parent);
         var colour = superHard ? Color.FromHex("#8E44AD") : ScreenKit.Heart;
-        var band = ScreenKit.Rect("Banner", screen.Transform, Centre, new Vector2(0, 120), new Vector2(1080, 330));
-        ScreenKit.Fill(ScreenKit.Rect("Shade", band.Transform, Centre, new Vector2(0, -14), new Vector2(1080, 330)), colour * new Color(0.65f, 0.65f, 0.65f));
+        var band = ScreenKit.Rect("Banner", screen.Transform, UiBuilder.Centre, new Vector2(0, 120), new Vector2(1080, 330));
+        ScreenKit.Fill(ScreenKit.Rect("Shade", band.Transform, UiBuilder.Centre, new Vector2(0, -14), new Vector2(1080, 330)), colour * new Color(0.65f, 0.65f, 0.65f));
         ScreenKit.Fill(ScreenKit.Stretch("Face", band.Transform), colour);
         var flames = superHard ? 3 : 1;
         for (var i = 0; i < flames; i++)
             ScreenKit.Icon("Flame", band.Transform, new Vector2(0.5f, 1), new Vector2((i - (flames - 1) / 2f) * 100, 0), 120, UiArt.IconFlame);
-        kit.Word(ScreenKit.Rect("Title", band.Transform, Centre, new Vector2(0, -10), new Vector2(980, 120)), superHard ? "superHardLevel" : "hardLevel", 92, Color.White);
+        kit.Word(ScreenKit.Rect("Title", band.Transform, UiBuilder.Centre, new Vector2(0, -10), new Vector2(980, 120)), superHard ? "superHardLevel" : "hardLevel", 92, Color.White);
         kit.Word(ScreenKit.Rect("Info", band.Transform, new Vector2(0.5f, 0), new Vector2(0, 55), new Vector2(900, 70)), "hardLevelInfo", 46, Color.White.WithAlpha(0.9f));
 
         var rect = band.Transform;

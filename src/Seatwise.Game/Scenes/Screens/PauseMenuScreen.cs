@@ -9,18 +9,17 @@ namespace Seatwise.Game.Scenes.Screens;
 /// <summary>The pause menu (resume, replay, home) and the two questions it asks before a replay or a quit.</summary>
 public static class PauseMenuScreen
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Wide = new(560, 150);
 
     public static SceneObject Build(ScreenKit kit, Transform parent, UIManager ui)
     {
         var screen = ScreenKit.Screen("PauseMenu", parent);
         var card = kit.Dialog(screen, new Vector2(760, 800), "paused", blueRibbon: true);
-        kit.WordButton("Resume", card, Centre, new Vector2(0, 130), Wide, ButtonStyle.Green, "resume", () => screen.SetActive(false), 60);
-        kit.WordButton("Replay", card, Centre, new Vector2(0, -50), Wide, ButtonStyle.Blue, "replay", () => ui.replayPanel.SetActive(true), 60);
-        var home = kit.WordButton("Home", card, Centre, new Vector2(0, -230), Wide, ButtonStyle.Red, "home", () => ui.quit.SetActive(true), 60);
+        kit.WordButton("Resume", card, UiBuilder.Centre, new Vector2(0, 130), Wide, ButtonStyle.Green, "resume", () => screen.SetActive(false), 60);
+        kit.WordButton("Replay", card, UiBuilder.Centre, new Vector2(0, -50), Wide, ButtonStyle.Blue, "replay", () => ui.replayPanel.SetActive(true), 60);
+        var home = kit.WordButton("Home", card, UiBuilder.Centre, new Vector2(0, -230), Wide, ButtonStyle.Red, "home", () => ui.quit.SetActive(true), 60);
         ui.pauseHomeButton = home.SceneObject;
-        CloseButton(kit, card, () => screen.SetActive(false));
+        kit.CloseButton(card, () => screen.SetActive(false));
         screen.AddComponent(new GameStateForUI());
         return screen;
     }
@@ -30,9 +29,9 @@ public static class PauseMenuScreen
     {
         var screen = ScreenKit.Screen("ReplayPanel", parent);
         var card = kit.Dialog(screen, new Vector2(780, 620), "replay", blueRibbon: true);
-        kit.Word(ScreenKit.Rect("Question", card, Centre, new Vector2(0, 60), new Vector2(660, 180)), "replayConfirm", 52, ScreenKit.Ink);
-        kit.WordButton("Replay", card, Centre, new Vector2(-170, -160), new Vector2(310, 140), ButtonStyle.Green, "replay", ui.OnLevelReplayButtonPressed, 50);
-        kit.WordButton("Cancel", card, Centre, new Vector2(170, -160), new Vector2(310, 140), ButtonStyle.Grey, "cancel", () => screen.SetActive(false), 50);
+        kit.Word(ScreenKit.Rect("Question", card, UiBuilder.Centre, new Vector2(0, 60), new Vector2(660, 180)), "replayConfirm", 52, ScreenKit.Ink);
+        kit.WordButton("Replay", card, UiBuilder.Centre, new Vector2(-170, -160), new Vector2(310, 140), ButtonStyle.Green, "replay", ui.OnLevelReplayButtonPressed, 50);
+        kit.WordButton("Cancel", card, UiBuilder.Centre, new Vector2(170, -160), new Vector2(310, 140), ButtonStyle.Grey, "cancel", () => screen.SetActive(false), 50);
         return screen;
     }
 
@@ -41,16 +40,12 @@ public static class PauseMenuScreen
     {
         var screen = ScreenKit.Screen("Quit", parent);
         var card = kit.Dialog(screen, new Vector2(780, 720), "home");
-        kit.Word(ScreenKit.Rect("Question", card, Centre, new Vector2(0, 130), new Vector2(660, 110)), "quitConfirm", 54, ScreenKit.Ink);
-        var cost = ScreenKit.Rect("Cost", card, Centre, new Vector2(0, 10), new Vector2(660, 110));
+        kit.Word(ScreenKit.Rect("Question", card, UiBuilder.Centre, new Vector2(0, 130), new Vector2(660, 110)), "quitConfirm", 54, ScreenKit.Ink);
+        var cost = ScreenKit.Rect("Cost", card, UiBuilder.Centre, new Vector2(0, 10), new Vector2(660, 110));
         ScreenKit.Icon("Heart", cost.Transform, new Vector2(0, 0.5f), new Vector2(50, 0), 96, UiArt.IconHeartBroken);
         kit.Word(ScreenKit.Rect("Text", cost.Transform, new Vector2(0.5f, 0.5f), new Vector2(50, 0), new Vector2(540, 100)), "lifeLost", 44, ScreenKit.Heart, alignment: Engine.UI.Alignment.MiddleLeft);
-        kit.WordButton("Quit", card, Centre, new Vector2(-170, -200), new Vector2(310, 140), ButtonStyle.Red, "quit", ui.OnLevelQuit, 50);
-        kit.WordButton("Cancel", card, Centre, new Vector2(170, -200), new Vector2(310, 140), ButtonStyle.Grey, "cancel", () => screen.SetActive(false), 50);
+        kit.WordButton("Quit", card, UiBuilder.Centre, new Vector2(-170, -200), new Vector2(310, 140), ButtonStyle.Red, "quit", ui.OnLevelQuit, 50);
+        kit.WordButton("Cancel", card, UiBuilder.Centre, new Vector2(170, -200), new Vector2(310, 140), ButtonStyle.Grey, "cancel", () => screen.SetActive(false), 50);
         return screen;
     }
-
-    /// <summary>A close sign at the card's upper right corner.</summary>
-    public static void CloseButton(ScreenKit kit, Transform card, Action close) =>
-        kit.RoundButton("Close", card, new Vector2(1, 1), new Vector2(-20, -10), 110, ButtonStyle.Red, UiArt.IconClose, close);
 }

@@ -26,8 +26,6 @@ public sealed class ScreenKit(WordKeys words, AudioSource? click)
     public static readonly Color Heart = Color.FromHex("#F25F5C");
     public static readonly Color Dim = Color.Black.WithAlpha(0.62f);
 
-    public WordKeys Words => words;
-
     public static SceneObject Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
         UiBuilder.Rect(name, parent, anchor, position, size, pivot);
 
@@ -63,7 +61,7 @@ public sealed class ScreenKit(WordKeys words, AudioSource? click)
 
     /// <summary>A sprite of the UI kit at its own pixel size; sliced when it has a border.</summary>
     public static Sprite Art(string path, float width, float height, Vector4? border = null) =>
-        new(path, new Vector2(width, height)) { Border = border ?? Vector4.Zero };
+        UiBuilder.Art(path, width, height, border: border);
 
     public static Sprite IconArt(string path) => Art(path, UiArt.IconSize, UiArt.IconSize);
 
@@ -85,11 +83,7 @@ public sealed class ScreenKit(WordKeys words, AudioSource? click)
         var root = Rect(name, parent, anchor, position, size);
         var target = UiBuilder.Image(root, Color.White, Art(style.Art, UiArt.ButtonWidth, UiArt.ButtonHeight, UiArt.ButtonBorder), ImageType.Sliced, raycast: true);
         UiBuilder.Stretch("Face", root.Transform, 0, 2 * UiArt.ButtonLabelLift, 0, 0);
-        var button = root.AddComponent(new Button());
-        button.TargetGraphic = target;
-        button.OnClick.AddWired(onClick);
-        root.AddComponent(new AddListnerForSound { buttonClick = click });
-        return button;
+        return Clickable(root, target, onClick);
     }
 
     /// <summary>A round button with a white icon of the UI kit on it.</summary>
@@ -98,13 +92,26 @@ public sealed class ScreenKit(WordKeys words, AudioSource? click)
         var root = Rect(name, parent, anchor, position, new Vector2(size, size));
         var image = UiBuilder.Image(root, Color.White, Art(style.RoundArt, UiArt.ButtonRoundWidth, UiArt.ButtonRoundHeight), raycast: true);
         var face = UiBuilder.Stretch("Face", root.Transform, 0, 2 * UiArt.ButtonRoundLabelLift * size / UiArt.ButtonRoundHeight, 0, 0);
-        Icon("Icon", face.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size * 0.55f, icon);
+        Icon("Icon", face.Transform, UiBuilder.Centre, Vector2.Zero, size * 0.55f, icon);
+        return Clickable(root, image, onClick);
+    }
+
+    private Button Clickable(SceneObject root, Image target, Action onClick)
+    {
         var button = root.AddComponent(new Button());
-        button.TargetGraphic = image;
+        button.TargetGraphic = target;
         button.OnClick.AddWired(onClick);
         root.AddComponent(new AddListnerForSound { buttonClick = click });
         return button;
     }
+
+    /// <summary>A close sign at the card's upper right corner.</summary>
+    public Button CloseButton(Transform card, Action close) =>
+        RoundButton("Close", card, new Vector2(1, 1), new Vector2(-20, -10), 110, ButtonStyle.Red, UiArt.IconClose, close);
+
+    /// <summary>The video sign of a button that plays an ad, left-anchored in its parent.</summary>
+    public static void AdIcon(Transform parent, Vector2 position) =>
+        Icon("AdIcon", parent, new Vector2(0, 0.5f), position, 96, UiArt.IconVideo);
 
     /// <summary>A raised button with a word on its face.</summary>
     public Button WordButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, ButtonStyle style, string key, Action onClick, float fontSize = 54)
@@ -123,7 +130,7 @@ public sealed class ScreenKit(WordKeys words, AudioSource? click)
     public Transform Dialog(SceneObject screen, Vector2 size, string titleKey, bool blueRibbon = false)
     {
         Fill(Stretch("Backdrop", screen.Transform), Dim, raycast: true);
-        var card = Rect("Card", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -20), size);
+        var card = Rect("Card", screen.Transform, UiBuilder.Centre, new Vector2(0, -20), size);
         UiBuilder.Image(card, Color.White, Art(UiArt.Panel, UiArt.PanelWidth, UiArt.PanelHeight, UiArt.PanelBorder), ImageType.Sliced, raycast: true);
         var band = Rect("Ribbon", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(size.X + 80, 150));
         UiBuilder.Image(band, Color.White, Art(blueRibbon ? UiArt.RibbonBlue : UiArt.RibbonOrange, UiArt.RibbonWidth, UiArt.RibbonHeight, UiArt.RibbonBorder), ImageType.Sliced);

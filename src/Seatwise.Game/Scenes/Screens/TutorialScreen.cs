@@ -13,8 +13,6 @@ namespace Seatwise.Game.Scenes.Screens;
 /// </summary>
 public static class TutorialScreen
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     public static SceneObject Build(ScreenKit kit, Transform parent, string name, string hintKey, Vector2 from, Vector2 to)
     {
         var screen = ScreenKit.Screen(name, parent);
@@ -22,7 +20,7 @@ public static class TutorialScreen
         ScreenKit.Fill(bubble, ScreenKit.Ink.WithAlpha(0.88f));
         kit.Word(UiBuilder.Stretch("Text", bubble.Transform, 30, 10, 30, 10), hintKey, 50, Color.White);
 
-        var hand = ScreenKit.Rect("Hand", screen.Transform, Centre, from, new Vector2(170, 170), new Vector2(0.3f, 1));
+        var hand = ScreenKit.Rect("Hand", screen.Transform, UiBuilder.Centre, from, new Vector2(170, 170), new Vector2(0.3f, 1));
         UiBuilder.Image(ScreenKit.Rect("Touch", hand.Transform, new Vector2(0.3f, 1), new Vector2(0, -4), new Vector2(70, 70)), Color.White.WithAlpha(0.5f), ScreenKit.IconArt(UiArt.Sparkle));
         UiBuilder.Image(ScreenKit.Stretch("Icon", hand.Transform), Color.White, ScreenKit.IconArt(UiArt.IconHand)).PreserveAspect = true;
         var rect = hand.RectTransform;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Seatwise.Engine.Core;
-using Seatwise.Engine.Input;
 using Seatwise.Engine.Rendering;
 using Seatwise.Engine.UI;
 using Seatwise.Game.Ads.Simulation;
@@ -60,13 +59,7 @@ internal sealed class AdOverlayRig : IDisposable
 
     public void Frames(float seconds) => Host.Host.Advance(seconds);
 
-    public void Tap(Vector2 screen)
-    {
-        Runtime.Input.Push(new PointerSample(0, PointerAction.Down, screen));
-        Host.Frame();
-        Runtime.Input.Push(new PointerSample(0, PointerAction.Up, screen));
-        Host.Frame();
-    }
+    public void Tap(Vector2 screen) => Host.Host.Click(screen);
 
     public void Tap(Component target) => Tap(CentreOf(target));
 

@@ -17,13 +17,12 @@ namespace Seatwise.Game.Tests.Ads.Support;
 internal sealed class TestGame : IDisposable
 {
     private readonly List<Action<Scene>> _firstScene = [];
+    private readonly TempFolder _dataFolder = new("seatwise-game-");
 
     public TestGame(PreferencesStore? preferences = null)
     {
         ResetStatics();
         Host = new HeadlessHost(preferences);
-        DataFolder = Path.Combine(Path.GetTempPath(), "seatwise-game-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
         Log.AddSink(Logged);
         Host.Runtime.Scenes.Register(0, "First", scene => _firstScene.ForEach(build => build(scene)));
         Host.Runtime.Scenes.Register(1, "Game", _ => { });
@@ -33,7 +32,7 @@ internal sealed class TestGame : IDisposable
 
     public MemoryLogSink Logged { get; } = new();
 
-    public string DataFolder { get; }
+    public string DataFolder => _dataFolder.Path;
 
     public int ActiveSceneIndex => Host.Runtime.Scenes.ActiveScene?.BuildIndex ?? -1;
 
@@ -77,13 +76,7 @@ internal sealed class TestGame : IDisposable
     {
         Log.RemoveSink(Logged);
         ResetStatics();
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _dataFolder.Dispose();
     }
 
     /// <summary>Clears the static state of analytics, remote configuration and ads; for any test that builds a new runtime.</summary>

@@ -231,6 +231,65 @@ public sealed class Level : Component
 
     public bool IsCompletelyInside(RectTransform inner, RectTransform outer) => ViewRects.IsCompletelyInside(inner, outer);
 
+    public void OnMagnifierActive()
+    {
+        magnifierBlockage?.SetActive(true);
+        Log.Info("Magnifier Active");
+        SetMagnifierTargets(true);
+    }
+
+    public void OnMagnifierDeActive()
+    {
+        magnifierBlockage?.SetActive(false);
+        Log.Info("Magnifier DeActive");
+        SetMagnifierTargets(false);
+    }
+
+    /// <summary>Seats the character of the tapped place and shows its name there.</summary>
+    public void OnMagnifierUsed(int seatNumber, Collider2D seatCollider)
+    {
+        var card = _seats.Find(s => s.id == seatNumber);
+        if (card is null) return;
+        card.FillSeat(seatCollider);
+        seatCollider.GetComponent<SeatHolder>()?.OnCorrectPlaced(card.GetSeatCharacterName());
+    }
+
+    public void OnPencilActive()
+    {
+        pencilBlockage?.SetActive(true);
+        Log.Info("Pencil Active");
+        foreach (var question in _questions) question.SetQuestionClickState(true);
+    }
+
+    public void OnPencilDeActive()
+    {
+        pencilBlockage?.SetActive(false);
+        Log.Info("Pencil deActive");
+        foreach (var question in _questions) question.SetQuestionClickState(false);
+    }
+
+    /// <summary>
+    /// Seats every character of a clue. Works on a copy, since each seating takes its id off the clue's list; an id
+    /// with no place (a general character names nobody on a seat) or whose characters are seated already is skipped.
+    /// </summary>
+    public void OnPencilUsed(List<int> seatNumber)
+    {
+        var ids = new List<int>(seatNumber);
+        foreach (var seatId in ids)
+        {
+            var place = PlaceOf(seatId);
+            if (place is null) continue;
+            var collider = place.GetComponent<Collider2D>();
+            if (collider is null || !_targetColliders.Contains(collider)) continue;
+            foreach (var card in _seats)
+            {
+                if (card.id != seatId || card.dragSeatItem.IsPlaced) continue;
+                card.FillSeat(collider);
+                place.OnCorrectPlaced(card.GetSeatCharacterName());
+            }
+        }
+    }
+
     protected override void Awake() => Instance = this;
 
     protected override void Start()
@@ -246,6 +305,20 @@ public sealed class Level : Component
             if (referenceObjectsParent.GetChild(i).SceneObject.GetComponent<Collider2D>() is { } place) _targetColliders.Add(place);
         levelNumber.Text = GameEconomy.LevelForUI.ToString(CultureInfo.InvariantCulture);
         Invoke(nameof(SetupLevelData), 0.5f);
+    }
+
+    /// <summary>Shows or hides the magnifier target, the first child, of every place still open.</summary>
+    private void SetMagnifierTargets(bool shown)
+    {
+        foreach (var place in _targetColliders)
+            if (place.IsLive() && place.Transform.ChildCount > 0) place.Transform.GetChild(0).SceneObject.SetActive(shown);
+    }
+
+    private SeatHolder? PlaceOf(int seatId)
+    {
+        for (var i = 0; i < referenceObjectsParent.ChildCount; i++)
+            if (referenceObjectsParent.GetChild(i).SceneObject.GetComponent<SeatHolder>() is { } holder && holder.seatId == seatId) return holder;
+        return null;
     }
 
     private void OnAppearPopUp()

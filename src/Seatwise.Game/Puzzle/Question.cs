@@ -1,5 +1,7 @@
 using Seatwise.Engine.Core;
+using Seatwise.Engine.Logging;
 using Seatwise.Engine.UI;
+using Seatwise.Game.PowerUps;
 
 namespace Seatwise.Game.Puzzle;
 
@@ -44,6 +46,24 @@ public sealed class Question : Component
         tick.SetActive(true);
         _canvasGroup ??= GetComponent<CanvasGroup>();
         if (_canvasGroup is not null) _canvasGroup.Interactable = false;
+    }
+
+    /// <summary>In pencil mode the whole card is a button and the names in its text take no taps.</summary>
+    public void SetQuestionClickState(bool state)
+    {
+        _activeClickable = state;
+        _canvasGroup ??= GetComponent<CanvasGroup>();
+        if (_canvasGroup is not null) _canvasGroup.Interactable = state;
+        text.Enabled = !state;
+    }
+
+    public void OnQuestionClicked()
+    {
+        if (!_activeClickable || _isQuestionCleared) return;
+        Log.Info("Question clicked : Implement with powerup");
+        PencilPowerup.Instance.OnPencilUsed();
+        Level.Instance.OnPencilUsed(id);
+        _activeClickable = false;
     }
 
     public void ChangeParentOnTween() => Transform.SetAsLastSibling();

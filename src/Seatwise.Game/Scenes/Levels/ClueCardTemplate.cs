@@ -1,5 +1,6 @@
 using System.Numerics;
 using Seatwise.Engine.Core;
+using Seatwise.Engine.Rendering;
 using Seatwise.Engine.UI;
 using Seatwise.Game.Puzzle;
 
@@ -30,7 +31,7 @@ internal static class ClueCardTemplate
         });
 
         var tick = UiBuilder.Rect("Tick", card.Transform, new Vector2(1, 0.5f), new Vector2(-46, 0), new Vector2(60, 60));
-        UiBuilder.Image(tick, art.Tick is null ? LevelLook.Tick : Engine.Rendering.Color.White, art.Tick);
+        UiBuilder.Image(tick, art.Tick is null ? LevelLook.Tick : Color.White, art.Tick);
         tick.SetActive(false);
         var cross = new SceneObject("CrossLine", card.Transform, rectTransform: true);
         cross.RectTransform.Set(new Vector2(0, 0.5f), new Vector2(1, 0.5f), UiBuilder.Centre, new Vector2(-32, 0), new Vector2(-104, 8));
@@ -38,7 +39,13 @@ internal static class ClueCardTemplate
         cross.SetActive(false);
 
         var text = card.AddComponent(new QuestionText { textLabel = label });
-        card.AddComponent(new Question { text = text, tick = tick, crossLine = cross });
+        var question = card.AddComponent(new Question { text = text, tick = tick, crossLine = cross });
+        // In pencil mode the card is a button; its tint shows the press only, so a solved card keeps its look.
+        var button = card.AddComponent(new Button
+        {
+            Colors = new ColorBlock(Color.White, Color.White, new Color(0.85f, 0.85f, 0.85f), Color.White, Color.White),
+        });
+        button.OnClick.AddWired(question.OnQuestionClicked);
         return card;
     }
 }

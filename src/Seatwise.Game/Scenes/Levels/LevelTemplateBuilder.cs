@@ -9,6 +9,8 @@ using Seatwise.Engine.Tweening;
 using Seatwise.Engine.UI;
 using Seatwise.Game.Content;
 using Seatwise.Game.Events;
+using Seatwise.Game.PowerUps;
+using Seatwise.Game.Scenes.Art;
 using Seatwise.Game.Puzzle;
 
 namespace Seatwise.Game.Scenes.Levels;
@@ -47,7 +49,10 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         var (zoom, plus, minus) = BuildZoomBar(canvas, top - 48);
         var stripTop = top - 96;
         var (strip, seats, leftSide, rightSide) = BuildStrip(canvas, stripTop - StripHeight / 2);
+        // The pencil's cover goes under the clue list, which it leaves pressable; the magnifier's covers it too.
+        var pencilBlockage = BuildBlockage(canvas, "PencilBlockage");
         var (questions, questionSlider) = BuildClues(canvas, 24, stripTop - StripHeight - 20);
+        var magnifierBlockage = BuildBlockage(canvas, "MagnifierBlockage");
         var celebration = BuildCelebration(canvas);
 
         var correct = root.AddComponent(new AudioSource { Clip = art.CorrectSound, PlayOnAwake = false, Output = art.SoundGroup });
@@ -71,6 +76,8 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
             zoomSliderPlusButton = plus,
             zoomSliderMinusButton = minus,
             celebrationParticles = celebration,
+            magnifierBlockage = magnifierBlockage,
+            pencilBlockage = pencilBlockage,
             levelNumber = levelNumber,
             correct = correct,
             levelQuestions = levelQuestions,
@@ -107,8 +114,10 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         var o = new SceneObject(place.SeatId.ToString(System.Globalization.CultureInfo.InvariantCulture), parent);
         o.Transform.LocalPosition = new Vector3(place.Center.X, place.Center.Y, 0);
         o.Transform.LocalScale = new Vector3(scale, scale, 1);
-        o.AddComponent(new BoxCollider2D { Size = new Vector2(place.Size.X, place.Size.Y) / scale });
+        var size = new Vector2(place.Size.X, place.Size.Y) / scale;
+        o.AddComponent(new BoxCollider2D { Size = size });
         o.AddComponent(new SpriteRenderer { SortingOrder = 2, Color = Color.White.WithAlpha(0.6f), Enabled = false });
+        BuildMagnifierTarget(o.Transform, size);
 
         var banner = new SceneObject("Banner", o.Transform, rectTransform: true);
         banner.RectTransform.Set(UiBuilder.Centre, UiBuilder.Centre, UiBuilder.Centre, Vector2.Zero, new Vector2(260, 76));
@@ -122,6 +131,26 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         name.WordWrap = false;
         banner.SetActive(false);
         o.AddComponent(new SeatHolder { seatId = place.SeatId, seatHolderName = name, seatHolderBar = banner });
+    }
+
+    /// <summary>The place's first child: its tap target in magnifier mode, drawn and hit above the mode's blocker.</summary>
+    private static void BuildMagnifierTarget(Transform place, Vector2 size)
+    {
+        var target = new SceneObject("MagnifierItem", place);
+        target.AddComponent(new SpriteRenderer { Sprite = UiBuilder.Art(UiArt.IconMagnifier, 128, 128, 128 / Math.Min(size.X, size.Y) * 1.6f), SortingOrder = 6 });
+        target.AddComponent(new BoxCollider2D { Size = size });
+        target.AddComponent(new MagnifierItem());
+        target.SetActive(false);
+    }
+
+    /// <summary>A dimmed cover over the level's controls while a power-up mode is on; play pauses under it, so no figure can be dragged.</summary>
+    private static SceneObject BuildBlockage(Transform canvas, string name)
+    {
+        var blockage = UiBuilder.Stretch(name, canvas);
+        UiBuilder.Image(blockage, LevelLook.Ink.WithAlpha(0.35f), raycast: true);
+        blockage.AddComponent(new GameStateForUI());
+        blockage.SetActive(false);
+        return blockage;
     }
 
     private Transform BuildCanvas(SceneObject root, out (float PictureBottom, float Unit) ui)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Rendering;
 using Seatwise.Engine.UI;
+using Seatwise.Game.PowerUps;
 using Seatwise.Game.Puzzle;
 using Seatwise.Game.Scenes.Art;
 
@@ -21,8 +22,30 @@ public static class PowerUpUnlockScreen
         UiBuilder.Image(ScreenKit.Stretch("Burst", picture.Transform), Color.White, ScreenKit.Art(UiArt.Burst, UiArt.BurstWidth, UiArt.BurstHeight));
         ScreenKit.Icon("Icon", picture.Transform, UiBuilder.Centre, Vector2.Zero, 220, magnifier ? UiArt.IconMagnifier : UiArt.IconPencil);
         kit.Word(ScreenKit.Rect("Info", card, UiBuilder.Centre, new Vector2(0, -125), new Vector2(680, 140)), magnifier ? "magnifierInfo" : "pencilInfo", 50, ScreenKit.Ink);
-        kit.WordButton("Claim", card, UiBuilder.Centre, new Vector2(0, -300), new Vector2(560, 150), ButtonStyle.Green, "claim", () => screen.SetActive(false), 60);
+        kit.WordButton("Claim", card, UiBuilder.Centre, new Vector2(0, -300), new Vector2(560, 150), ButtonStyle.Green, "claim", () =>
+        {
+            screen.SetActive(false);
+            if (magnifier) ClaimMagnifier();
+            else ClaimPencil();
+        }, 60);
         screen.AddComponent(new GameStateForUI());
         return screen;
+    }
+
+    /// <summary>The claim gives the button its unlocked look and points the player at it.</summary>
+    private static void ClaimMagnifier()
+    {
+        var powerUp = MagnifierPowerUp.Instance;
+        if (!powerUp.IsLive()) return;
+        powerUp.OnMagnifierClaimed();
+        powerUp.magnifierTutorial?.SetActive(true);
+    }
+
+    private static void ClaimPencil()
+    {
+        var powerUp = PencilPowerup.Instance;
+        if (!powerUp.IsLive()) return;
+        powerUp.OnMagnifierClaimed();
+        powerUp.pencilTutorial?.SetActive(true);
     }
 }

@@ -137,7 +137,7 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
     private static void BuildMagnifierTarget(Transform place, Vector2 size)
     {
         var target = new SceneObject("MagnifierItem", place);
-        target.AddComponent(new SpriteRenderer { Sprite = UiBuilder.Art(UiArt.IconMagnifier, 128, 128, 128 / Math.Min(size.X, size.Y) * 1.6f), SortingOrder = 6 });
+        target.AddComponent(new SpriteRenderer { Sprite = UiBuilder.Art(UiArt.IconMagnifier, 128, 128, 128 / Math.Min(size.X, size.Y) * 1.2f), SortingOrder = 6 });
         target.AddComponent(new BoxCollider2D { Size = size });
         target.AddComponent(new MagnifierItem());
         target.SetActive(false);
@@ -147,7 +147,7 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
     private static SceneObject BuildBlockage(Transform canvas, string name)
     {
         var blockage = UiBuilder.Stretch(name, canvas);
-        UiBuilder.Image(blockage, LevelLook.Ink.WithAlpha(0.35f), raycast: true);
+        UiBuilder.Image(blockage, LevelLook.Ink.WithAlpha(0.45f), raycast: true);
         blockage.AddComponent(new GameStateForUI());
         blockage.SetActive(false);
         return blockage;

@@ -64,7 +64,7 @@ public static class GameplayMenuScreen
     /// <summary>A banner under the top bar that tells what to tap while a mode is on; it takes no clicks.</summary>
     private static PresetAnimation TopInfo(ScreenKit kit, Transform parent, string name, string key)
     {
-        var banner = ScreenKit.Rect(name, parent, new Vector2(0.5f, 1), new Vector2(0, -215), new Vector2(760, 110));
+        var banner = ScreenKit.Rect(name, parent, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(760, 100));
         ScreenKit.Fill(banner, ScreenKit.Night.WithAlpha(0.9f));
         kit.Word(UiBuilder.Stretch("Text", banner.Transform, 30, 8, 30, 8), key, 50, Color.White);
         var group = banner.AddComponent(new CanvasGroup { Alpha = 0, BlocksRaycasts = false });

@@ -104,6 +104,15 @@ public sealed class MagnifierPowerUp : Component
 
     protected override void OnEnable() => Show();
 
+    /// <summary>
+    /// The menu goes away with the level (a quit or a replay from the pause menu): a mode still on ends here, so
+    /// the next level does not open with the cancel sign up and the other power-up dimmed.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (closeIcon.IsLive() && closeIcon.ActiveSelf) OnMagnifierRelease();
+    }
+
     private void Add(int amount)
     {
         addPowerUpDialogue.SetActive(false);

@@ -169,4 +169,21 @@ public sealed class MagnifierPowerUpTests
         f.Magnifier.SceneObject.SetActive(true);
         Assert.False(f.Level.Ui.magnifierPowerupUnlockMenu.ActiveSelf);
     }
+
+    [Fact]
+    public void AModeLeftOnWhenTheMenuGoesAwayEndsAndTheNextShowingStartsIdle()
+    {
+        using var f = new PowerUpFixture();
+        f.Magnifier.OnMagnifierClick();
+        f.Pencil.SceneObject.SetActive(false);
+        f.Magnifier.SceneObject.SetActive(false);
+        Assert.False(f.Level.Level.magnifierBlockage!.ActiveSelf);
+        Assert.Empty(f.TargetsShown());
+        Assert.Equal(0, f.Level.Count("Pencil deActive"));
+
+        f.Magnifier.SceneObject.SetActive(true);
+        Assert.Equal((true, false), (f.Magnifier.counterIcon.ActiveSelf, f.Magnifier.closeIcon.ActiveSelf));
+        Assert.Equal((true, 1f), (f.PencilGroup.Interactable, f.PencilGroup.Alpha));
+        Assert.Equal(2, GameEconomy.Magnifier);
+    }
 }

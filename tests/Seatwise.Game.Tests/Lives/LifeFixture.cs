@@ -88,6 +88,7 @@ internal sealed class LifeFixture : IDisposable
     public void Dispose()
     {
         LifeSystem.Instance = null!;
+        Game.Ads.AdsManager.Instance = null;
         Test.Dispose();
     }
 }

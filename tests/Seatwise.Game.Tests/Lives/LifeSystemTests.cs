@@ -1,6 +1,8 @@
 using Seatwise.Engine.Preferences;
 using Seatwise.Engine.Timing;
+using Seatwise.Game.Ads;
 using Seatwise.Game.Lives;
+using Seatwise.Game.Tests.Ads;
 using Seatwise.Game.Shell;
 
 namespace Seatwise.Game.Tests.Lives;
@@ -150,6 +152,30 @@ public sealed class LifeSystemTests
         f.Lives.OnLoseLife();
         f.Advance(LifeFixture.Period + 1);
         Assert.Equal(4, LifeSystem.LifeAmount);
+    }
+
+    [Fact]
+    public void AWatchedRewardedAdGivesALifeAndOneNotWatchedGivesNothing()
+    {
+        using var f = new LifeFixture(0, 0);
+        FakeAdsProvider? provider = null;
+        var ads = AdsManager.Install(f.Test.Host.Runtime.Scenes.ActiveScene!, a =>
+        {
+            a.accountName = AdsManager.Account.GooglePlay;
+            a.adsProviderFactories = [o => provider = o.AddComponent(new FakeAdsProvider("Fake", []))];
+        });
+        f.Test.Frame();
+        ads.OnConsentUser(true, 21);
+        f.Panel.SetActive(true);
+
+        f.Lives.AddLifeOnWatchAd();
+        Assert.Equal((0, true), (LifeSystem.LifeAmount, f.Panel.ActiveSelf));
+
+        provider!.RewardReady = true;
+        f.Lives.AddLifeOnWatchAd();
+        Assert.Equal(0, LifeSystem.LifeAmount);
+        provider.LastOnComplete!("watched");
+        Assert.Equal((1, "01", false, 1), (LifeSystem.LifeAmount, f.Amount.Text, f.Panel.ActiveSelf, f.Hearts));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using DailyRewardSystem;
+using Pellumo;
 using Seatwise.Engine.Audio;
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Rendering;
@@ -9,6 +10,7 @@ using Seatwise.Game.Events;
 using Seatwise.Game.Lives;
 using Seatwise.Game.Localization;
 using Seatwise.Game.Puzzle;
+using Seatwise.Game.Scenes.Art;
 using Seatwise.Game.Scenes.Screens;
 using Seatwise.Game.Shell;
 
@@ -55,7 +57,8 @@ public static class GameScene
         var coinSound = new AudioSource { Clip = Clip(runtime, "sounds/coin.wav"), PlayOnAwake = false, Output = mixer.Sound };
 
         var lifeObject = new SceneObject("LifeSystem");
-        var lives = new LifeSystem { lifeAfterNumberOfSeconds = LifeRefillSeconds };
+        var heartFlight = new LifeAnimation { heartPrefab = HeartTemplate() };
+        var lives = new LifeSystem { lifeAfterNumberOfSeconds = LifeRefillSeconds, powerGetAnimationObj = heartFlight };
         scene.Add(new SceneObject("RemoteConfigController")).AddComponent(new RemoteConfigController());
         scene.Add(new SceneObject("DailyRewards")).AddComponent(new DailyRewards());
 
@@ -67,6 +70,7 @@ public static class GameScene
         };
         BuildScreens(scene, new ScreenKit(words, click), ui, lives, coinSound);
         lifeObject.AddComponent(lives);
+        lifeObject.AddComponent(heartFlight);
         scene.Add(lifeObject);
         var fade = FadeCoverScreen.Build(scene);
         ui.fadeAnimation = fade.fadeAnimation;
@@ -82,11 +86,21 @@ public static class GameScene
         SceneWiring.Listen(wiring, assets[GameEvents.FadeAnimation], fade.OnFadeAnimation);
     }
 
+    /// <summary>The heart that flies to the lives counter when a life is bought.</summary>
+    private static Template HeartTemplate() => new("Heart", () =>
+    {
+        var heart = new SceneObject("Heart", rectTransform: true);
+        heart.RectTransform.SizeDelta = new System.Numerics.Vector2(160, 160);
+        UiBuilder.Image(heart, Color.White, ScreenKit.IconArt(UiArt.IconHeart)).PreserveAspect = true;
+        return heart;
+    });
+
     private static void BuildScreens(Scene scene, ScreenKit kit, UIManager ui, LifeSystem lives, AudioSource coinSound)
     {
         var canvasObject = new SceneObject("UICanvas", rectTransform: true);
         canvasObject.AddComponent(new CanvasScaler());
-        canvasObject.AddComponent(new Canvas { SortOrder = UiSortOrder });
+        var canvas = canvasObject.AddComponent(new Canvas { SortOrder = UiSortOrder });
+        if (lives.powerGetAnimationObj is { } heartFlight) heartFlight.canvas = canvas;
         var root = ScreenKit.Stretch("SafeArea", canvasObject.Transform);
         root.AddComponent(new Shell.SafeArea());
         var parent = root.Transform;

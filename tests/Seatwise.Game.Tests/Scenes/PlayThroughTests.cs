@@ -98,13 +98,13 @@ public sealed class PlayThroughTests
         Assert.Equal(GameState.Gameplay, GameManager.Instance.gameState);
         Assert.All(Level.Instance.Seats, s => Assert.False(s.dragSeatItem.IsPlaced));
 
-        var lives = Lives.LifeSystem.LifeAmount;
+        var lives = Game.Lives.LifeSystem.LifeAmount;
         DropThreeTimesOnWrongPlaces(game);
         game.Click(ShellGame.Button(game.Ui.levelFailMenu, "Card/Home"));
         game.Advance(4f);
         Assert.Equal(1, game.Count(GameEvents.OnLevelQuit));
         Assert.True(game.Ui.mainMenu.ActiveSelf);
-        Assert.Equal(lives - 1, Lives.LifeSystem.LifeAmount);
+        Assert.Equal(lives - 1, Game.Lives.LifeSystem.LifeAmount);
         Assert.Equal(0, GameEconomy.Level);
     }
 }

@@ -19,8 +19,9 @@ public static class HomeScreen
         var bar = new SceneObject("TopBar", screen.Transform, rectTransform: true);
         bar.RectTransform.Set(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 190));
         UiBuilder.Image(bar, Color.White, ScreenKit.Art(UiArt.TopBar, UiArt.TopBarWidth, UiArt.TopBarHeight, UiArt.TopBarBorder), ImageType.Sliced);
-        var livesLabel = ScreenKit.Counter("Lives", bar.Transform, new Vector2(0, 1), new Vector2(190, -78), UiArt.IconHeart, out _);
+        var livesLabel = ScreenKit.Counter("Lives", bar.Transform, new Vector2(0, 1), new Vector2(190, -78), UiArt.IconHeart, out var heartIcon);
         lives.lifeAmountText = [.. lives.lifeAmountText, livesLabel];
+        if (lives.powerGetAnimationObj is { } heartFlight) heartFlight.targetUIPosition = heartIcon;
         var countdown = ScreenKit.Text(ScreenKit.Rect("NextLife", bar.Transform, new Vector2(0, 1), new Vector2(205, -148), new Vector2(220, 44)), "", 34, Color.White.WithAlpha(0.9f));
         lives.lifeCountDownTimerText = [.. lives.lifeCountDownTimerText, countdown];
         ui.coinsText.Add(ScreenKit.Counter("Coins", bar.Transform, new Vector2(1, 1), new Vector2(-175, -78), UiArt.IconCoin, out _));

@@ -54,9 +54,9 @@ public static class SettingsPanelScreen
     /// <summary>A wide button with an icon at its left and its word after it.</summary>
     private static void Link(ScreenKit kit, Transform card, string name, float y, string key, string icon, ButtonStyle style, Action open)
     {
-        var button = kit.Button(name, card, UiBuilder.Centre, new Vector2(0, y), new Vector2(720, 140), style, open);
+        var button = kit.Button(name, card, UiBuilder.Centre, new Vector2(0, y), new Vector2(780, 140), style, open);
         var face = ScreenKit.Face(button);
-        ScreenKit.Icon("Icon", face, new Vector2(0, 0.5f), new Vector2(70, 0), 90, icon);
-        kit.Word(UiBuilder.Stretch("Label", face, 130, 6, 30, 6), key, 54, Color.White).WordWrap = false;
+        ScreenKit.Icon("Icon", face, new Vector2(0, 0.5f), new Vector2(62, 0), 90, icon);
+        kit.Word(UiBuilder.Stretch("Label", face, 112, 6, 18, 6), key, 54, Color.White).WordWrap = false;
     }
 }

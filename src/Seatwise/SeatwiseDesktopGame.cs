@@ -5,6 +5,7 @@ using Seatwise.Engine.Desktop.Hosting;
 using Seatwise.Engine.Rendering;
 using Seatwise.Engine.Tweening;
 using Seatwise.Engine.UI;
+using Seatwise.Game.GameSettings;
 using Seatwise.Game.Scenes;
 
 namespace Seatwise;
@@ -21,12 +22,15 @@ public static class SeatwiseDesktopGame
         DesktopHaptics.Install(runtime);
         context.ClearColor = Color.FromHex("#FFF4E0");
         context.AddDrawer(renderer => SceneRenderer.Draw(runtime, renderer));
+        var settings = Flatten(context.Settings.Root);
+        runtime.AddService<IUrlOpener>(DesktopUrlOpener.FromSettings(settings));
+        runtime.AddService(GameLinks.From(settings));
         SeatwiseGame.Start(runtime, new GameOptions
         {
             ContentRoot = context.ContentDirectory,
             DataFolder = context.DataDirectory,
             Development = context.IsDevelopment,
-            Settings = Flatten(context.Settings.Root),
+            Settings = settings,
         });
     }
 

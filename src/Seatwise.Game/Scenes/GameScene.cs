@@ -7,6 +7,7 @@ using Seatwise.Engine.Runtime;
 using Seatwise.Engine.Scenes;
 using Seatwise.Engine.UI;
 using Seatwise.Game.Events;
+using Seatwise.Game.GameSettings;
 using Seatwise.Game.Lives;
 using Seatwise.Game.Localization;
 using Seatwise.Game.Puzzle;
@@ -68,7 +69,9 @@ public static class GameScene
             pencilUnlockAtLevelNumber = PencilUnlockAtLevelNumber,
             lifeSystem = lives,
         };
-        BuildScreens(scene, new ScreenKit(words, click), ui, lives, coinSound);
+        var links = GameLinks.Of(runtime);
+        var opener = runtime.GetService<IUrlOpener>() ?? new LoggedUrlOpener();
+        BuildScreens(scene, new ScreenKit(words, click), ui, lives, coinSound, links, opener);
         lifeObject.AddComponent(lives);
         lifeObject.AddComponent(heartFlight);
         scene.Add(lifeObject);
@@ -95,7 +98,7 @@ public static class GameScene
         return heart;
     });
 
-    private static void BuildScreens(Scene scene, ScreenKit kit, UIManager ui, LifeSystem lives, AudioSource coinSound)
+    private static void BuildScreens(Scene scene, ScreenKit kit, UIManager ui, LifeSystem lives, AudioSource coinSound, GameLinks links, IUrlOpener opener)
     {
         var canvasObject = new SceneObject("UICanvas", rectTransform: true);
         canvasObject.AddComponent(new CanvasScaler());
@@ -106,7 +109,8 @@ public static class GameScene
         var parent = root.Transform;
 
         SceneObject? languages = null;
-        ui.mainMenu = HomeScreen.Build(kit, parent, ui, lives, () => languages!.SetActive(true), () => { });
+        SceneObject? settings = null;
+        ui.mainMenu = HomeScreen.Build(kit, parent, ui, lives, () => languages!.SetActive(true), () => settings!.SetActive(true));
         ui.gameplayMenu = GameplayMenuScreen.Build(kit, parent, ui, () => ui.pauseMenu.SetActive(true));
         ui.level1Tutorial = TutorialScreen.Build(kit, parent, "Level1Tutorial", "tutorialDrag", new(-400, -140), new(-100, 380));
         ui.level2Tutorial = TutorialScreen.Build(kit, parent, "Level2Tutorial", "tutorialPlace", new(-190, -140), new(110, 380));
@@ -122,6 +126,7 @@ public static class GameScene
         ui.refillLives = RefillLivesScreen.Build(kit, parent, lives);
         ui.notEnoughCoins = NotEnoughCoinsScreen.Build(kit, parent);
         languages = LanguagePanelScreen.Build(kit, parent);
+        settings = SettingsPanelScreen.Build(kit, parent, links, opener);
         ui.mainMenu.SetActive(true);
         scene.Add(canvasObject);
     }

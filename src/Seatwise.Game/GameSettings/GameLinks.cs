@@ -1,0 +1,35 @@
+using Seatwise.Engine.Runtime;
+
+namespace Seatwise.Game.GameSettings;
+
+/// <summary>
+/// The addresses behind the settings panel's links, from the "links." settings: the store's link
+/// beginnings, the game's package id and each publisher account's privacy page.
+/// </summary>
+public sealed class GameLinks
+{
+    public string RateAddress { get; init; } = "market://details?id=";
+    public string MoreGamesAddress { get; init; } = "market://search?q=pub:";
+    public string PackageId { get; init; } = "";
+    public string TalvanePrivacyPolicy { get; init; } = "";
+    public string MorriskPrivacyPolicy { get; init; } = "";
+    public string QuenhartPrivacyPolicy { get; init; } = "";
+
+    public static GameLinks From(IReadOnlyDictionary<string, string> settings)
+    {
+        var defaults = new GameLinks();
+        string Read(string key, string fallback) => settings.TryGetValue("links." + key, out var value) ? value : fallback;
+        return new GameLinks
+        {
+            RateAddress = Read("rateAddress", defaults.RateAddress),
+            MoreGamesAddress = Read("moreGamesAddress", defaults.MoreGamesAddress),
+            PackageId = Read("packageId", defaults.PackageId),
+            TalvanePrivacyPolicy = Read("privacyPolicy.talvane", defaults.TalvanePrivacyPolicy),
+            MorriskPrivacyPolicy = Read("privacyPolicy.morrisk", defaults.MorriskPrivacyPolicy),
+            QuenhartPrivacyPolicy = Read("privacyPolicy.quenhart", defaults.QuenhartPrivacyPolicy),
+        };
+    }
+
+    /// <summary>The links the host registered, or empty ones (the store beginnings only) when it registered none.</summary>
+    public static GameLinks Of(GameRuntime runtime) => runtime.GetService<GameLinks>() ?? new GameLinks();
+}

@@ -1,0 +1,36 @@
+using Seatwise.Engine.Core;
+using Seatwise.Engine.Preferences;
+using Seatwise.Game.GameSettings;
+using Seatwise.Game.Shell;
+using Seatwise.Game.Tests.Shell;
+
+namespace Seatwise.Game.Tests.GameSettings;
+
+/// <summary>The settings panel in the real game scene, reached from the home screen with the pointer.</summary>
+public sealed class SettingsPanelFlowTests
+{
+    [Fact]
+    public void HomeSettingsOpensThePanelItsSwitchesAndLinksWorkAndCloseHidesIt()
+    {
+        using var game = new ShellGame(seed: () => Prefs.SetInt(UIManager.IsFirstLevelClearedKey, 1));
+        game.Frames(2);
+        game.UntilUncovered();
+        var panel = game.Ui.mainMenu.Transform.Parent!.Find("SettingPanel")!.SceneObject;
+        Assert.False(panel.ActiveSelf);
+
+        game.Click(ShellGame.Button(game.Ui.mainMenu, "Settings"));
+        game.Frames(20);
+        Assert.True(panel.ActiveInHierarchy);
+
+        game.Click(ShellGame.Button(panel, "Card/Music/Switch"));
+        Assert.Equal((1, GameSfxController.GameSfxState.Pause), (Prefs.GetInt(GameSfxController.MusicKey), GameSfxController.Instance.gameMusicSfx));
+        Assert.Equal(-80f, GameSfxController.Instance.audioMixer.GetFloat("Music"));
+
+        game.Click(ShellGame.Button(panel, "Card/RateUs"));
+        Assert.True(game.Logged.Contains("Open address: market://details?id="));
+
+        game.Click(ShellGame.Button(panel, "Card/Close"));
+        Assert.False(panel.ActiveSelf);
+        Assert.True(game.Ui.mainMenu.ActiveSelf);
+    }
+}

@@ -24,7 +24,6 @@ public static class SeatwiseDesktopGame
         context.AddDrawer(renderer => SceneRenderer.Draw(runtime, renderer));
         var settings = Flatten(context.Settings.Root);
         runtime.AddService<IUrlOpener>(DesktopUrlOpener.FromSettings(settings));
-        runtime.AddService(GameLinks.From(settings));
         SeatwiseGame.Start(runtime, new GameOptions
         {
             ContentRoot = context.ContentDirectory,

@@ -3,6 +3,7 @@ using Seatwise.Engine.Runtime;
 using Seatwise.Game.Ads;
 using Seatwise.Game.Ads.Simulation;
 using Seatwise.Game.Analytics;
+using Seatwise.Game.GameSettings;
 using Seatwise.Game.RemoteConfig;
 using Seatwise.Services;
 using Seatwise.Services.Ads;
@@ -29,6 +30,7 @@ public static class SeatwiseGame
             },
             options.DataFolder, EngineServiceLog.Instance, runtime.Clock, options.Network);
         ApplyDeviceSettings(settings, options.Network);
+        runtime.AddService(GameLinks.From(settings));
         var ads = AdNetworkSimulators.Create(settings, new EngineMainThreadQueue(runtime.MainThread), EngineServiceLog.Instance, runtime.Clock, options.Network);
         runtime.AddService(ads);
         AdOverlay.Install(runtime, ads.Stage);

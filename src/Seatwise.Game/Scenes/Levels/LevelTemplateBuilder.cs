@@ -27,6 +27,7 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
     private const float SlideTarget = 1200;
     private const float StripMargin = 16;
     private const float EdgeZone = 150;
+    private const float CardSpacing = 16;
 
     public Template Create() => new($"Level {definition.Id}", Build);
 
@@ -243,7 +244,7 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         var seats = UiBuilder.Rect("Seats", origin.Transform, new Vector2(0, 0.5f), new Vector2(-inset, 0), new Vector2(0, LevelLook.SeatCardHeight), new Vector2(0, 0.5f));
         seats.AddComponent(new HorizontalLayoutGroup
         {
-            Spacing = 16,
+            Spacing = CardSpacing,
             ChildControlWidth = false,
             ChildControlHeight = false,
             ChildForceExpandWidth = false,
@@ -252,8 +253,12 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         });
         seats.AddComponent(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize });
         var scroll = strip.AddComponent(new ScrollRect { Content = seats.RectTransform, Horizontal = true, Vertical = false });
-        var left = UiBuilder.Rect("LeftSide", strip.Transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(EdgeZone, StripHeight), new Vector2(0, 0.5f));
-        var right = UiBuilder.Rect("RightSide", strip.Transform, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(EdgeZone, StripHeight), new Vector2(1, 0.5f));
+        // Each edge zone reaches from just inside its edge out past the farthest card the level can have there, so
+        // a tapped name brings its card into view wherever the strip is scrolled.
+        var reach = StripWidth + definition.Characters.Count * (LevelLook.SeatCardWidth + CardSpacing);
+        var zone = new Vector2(EdgeZone + reach, StripHeight);
+        var left = UiBuilder.Rect("LeftSide", strip.Transform, new Vector2(0, 0.5f), Vector2.Zero, zone, new Vector2(reach / zone.X, 0.5f));
+        var right = UiBuilder.Rect("RightSide", strip.Transform, new Vector2(1, 0.5f), Vector2.Zero, zone, new Vector2(EdgeZone / zone.X, 0.5f));
         return (scroll, seats.Transform, left.RectTransform, right.RectTransform);
     }
 

@@ -28,6 +28,9 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
     private const float StripMargin = 16;
     private const float EdgeZone = 150;
     private const float CardSpacing = 16;
+    private const float HintDepth = 4;
+    private const float HintInset = 40;
+    private const float HintSize = 80;
 
     public Template Create() => new($"Level {definition.Id}", Build);
 
@@ -259,7 +262,29 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         var zone = new Vector2(EdgeZone + reach, StripHeight);
         var left = UiBuilder.Rect("LeftSide", strip.Transform, new Vector2(0, 0.5f), Vector2.Zero, zone, new Vector2(reach / zone.X, 0.5f));
         var right = UiBuilder.Rect("RightSide", strip.Transform, new Vector2(1, 0.5f), Vector2.Zero, zone, new Vector2(EdgeZone / zone.X, 0.5f));
+        BuildScrollHint(strip.Transform, "MoreRight", new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(HintDepth, StripHeight), new Vector2(-HintInset, 0), 0, seats.RectTransform);
+        BuildScrollHint(strip.Transform, "MoreLeft", new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(HintDepth, StripHeight), new Vector2(HintInset, 0), 180, seats.RectTransform);
         return (scroll, seats.Transform, left.RectTransform, right.RectTransform);
+    }
+
+    /// <summary>
+    /// A thin rectangle just outside one edge of a scroll view: it overlaps the content exactly while some of the
+    /// content lies beyond that edge, and then shows an arrow just inside the edge.
+    /// </summary>
+    private static void BuildScrollHint(Transform view, string name, Vector2 edge, Vector2 pivot, Vector2 size, Vector2 arrowAt, float rotation, RectTransform content)
+    {
+        var zone = UiBuilder.Rect(name, view, edge, Vector2.Zero, size, pivot);
+        var arrow = new SceneObject("Arrow", zone.Transform);
+        arrow.Transform.LocalPosition = new Vector3(arrowAt, 0);
+        arrow.Transform.LocalRotation = rotation;
+        var sprite = arrow.AddComponent(new SpriteRenderer
+        {
+            Sprite = UiBuilder.Art(UiArt.IconArrowRight, HintSize, HintSize, 1),
+            Color = LevelLook.Accent,
+            SortingOrder = 5,
+            Enabled = false,
+        });
+        zone.AddComponent(new ScrollerIndicator { containerRectTransform = content, indicatorGroup = sprite });
     }
 
     private (Transform Questions, SceneObject Slider) BuildClues(Transform canvas, float bottom, float top)
@@ -281,16 +306,16 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         });
         questions.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         var scroll = list.AddComponent(new ScrollRect { Content = questions.RectTransform, Horizontal = false, Vertical = true, Enabled = false });
+        BuildScrollHint(list.Transform, "MoreBelow", new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(1040, HintDepth), new Vector2(0, HintInset), -90, questions.RectTransform);
+        BuildScrollHint(list.Transform, "MoreAbove", new Vector2(0.5f, 1), new Vector2(0.5f, 0), new Vector2(1040, HintDepth), new Vector2(0, -HintInset), 90, questions.RectTransform);
 
         var sliderObject = UiBuilder.Rect("QuestionSlider", list.Transform, new Vector2(1, 0.5f), new Vector2(-22, 0), new Vector2(14, height - 40));
         UiBuilder.Image(sliderObject, LevelLook.Ink.WithAlpha(0.12f), raycast: true);
         var handleArea = UiBuilder.Stretch("HandleArea", sliderObject.Transform);
-        var handle = UiBuilder.Rect("Handle", handleArea.Transform, UiBuilder.Centre, Vector2.Zero, new Vector2(22, 90));
+        var handle = UiBuilder.Stretch("Handle", handleArea.Transform);
+        handle.RectTransform.SizeDelta = new Vector2(8, 0);
         UiBuilder.Image(handle, LevelLook.Accent, raycast: true);
-        var slider = sliderObject.AddComponent(new Slider { Direction = SliderDirection.TopToBottom, HandleRect = handle.RectTransform, MinValue = 0, MaxValue = 1 });
-        slider.SetValueWithoutNotify(0);
-        slider.OnValueChanged.AddWired(v => scroll.VerticalNormalizedPosition = 1 - v);
-        scroll.OnValueChanged.AddWired(_ => slider.SetValueWithoutNotify(1 - scroll.VerticalNormalizedPosition));
+        scroll.VerticalScrollbar = sliderObject.AddComponent(new Scrollbar { Direction = SliderDirection.TopToBottom, HandleRect = handle.RectTransform });
         sliderObject.SetActive(false);
         return (questions.Transform, sliderObject);
     }

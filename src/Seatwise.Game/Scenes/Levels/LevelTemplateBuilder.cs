@@ -108,7 +108,8 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
     private SceneObject BuildPicture(SceneObject root)
     {
         var picture = new SceneObject("Picture", root.Transform);
-        picture.AddComponent(new SpriteRenderer { Sprite = PictureSprite(), SortingOrder = -10 });
+        // A zoomed picture is cut to its frame, the picture's own rectangle at the smallest zoom (the picture mask).
+        picture.AddComponent(new SpriteRenderer { Sprite = PictureSprite(), SortingOrder = -10, MaskInteraction = MaskInteraction.VisibleInsideMask });
         return picture;
     }
 
@@ -120,13 +121,13 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         o.Transform.LocalScale = new Vector3(scale, scale, 1);
         var size = new Vector2(place.Size.X, place.Size.Y) / scale;
         o.AddComponent(new BoxCollider2D { Size = size });
-        o.AddComponent(new SpriteRenderer { SortingOrder = 2, Color = Color.White.WithAlpha(0.6f), Enabled = false });
+        o.AddComponent(new SpriteRenderer { SortingOrder = 2, Color = Color.White.WithAlpha(0.6f), Enabled = false, MaskInteraction = MaskInteraction.VisibleInsideMask });
         BuildMagnifierTarget(o.Transform, size);
 
         var banner = new SceneObject("Banner", o.Transform, rectTransform: true);
         banner.RectTransform.Set(UiBuilder.Centre, UiBuilder.Centre, UiBuilder.Centre, Vector2.Zero, new Vector2(260, 76));
         banner.Transform.LocalPosition = new Vector3(0, (-place.Size.Y / 2 + 0.12f) / scale, 0);
-        banner.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace, SortingOrder = 4 });
+        banner.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace, SortingOrder = 4, MaskInteraction = MaskInteraction.VisibleInsideMask });
         UiBuilder.Image(banner, art.NameBanner is null ? LevelLook.Ink : Color.White, art.NameBanner, UiBuilder.Sliced(art.NameBanner));
         var nameObject = UiBuilder.Stretch("Name", banner.Transform, 12, 4, 12, 4);
         var name = UiBuilder.Label(nameObject, "", 40, art.NameBanner is null ? Color.White : LevelLook.Ink, bold: true);
@@ -141,7 +142,12 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
     private static void BuildMagnifierTarget(Transform place, Vector2 size)
     {
         var target = new SceneObject("MagnifierItem", place);
-        target.AddComponent(new SpriteRenderer { Sprite = UiBuilder.Art(UiArt.IconMagnifier, 128, 128, 128 / Math.Min(size.X, size.Y) * 1.2f), SortingOrder = 6 });
+        target.AddComponent(new SpriteRenderer
+        {
+            Sprite = UiBuilder.Art(UiArt.IconMagnifier, 128, 128, 128 / Math.Min(size.X, size.Y) * 1.2f),
+            SortingOrder = 6,
+            MaskInteraction = MaskInteraction.VisibleInsideMask,
+        });
         target.AddComponent(new BoxCollider2D { Size = size });
         target.AddComponent(new MagnifierItem());
         target.SetActive(false);

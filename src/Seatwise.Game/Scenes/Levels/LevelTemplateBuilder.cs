@@ -29,6 +29,14 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
     private const float EdgeZone = 150;
     private const float CardSpacing = 16;
     private const float HintDepth = 4;
+    private const float PlateFont = 40;
+    private const float PlateMinFont = 35;
+    private const float PlateFontOnScreen = 32;
+    private const float PlateHeight = 60;
+    private const float PlatePadding = 8;
+    private const float PlateMaxWidth = 2.4f;
+    private const float PlateGap = 0.06f;
+    private const float PlateLift = 0.04f;
     private const float HintInset = 40;
     private const float HintSize = 80;
 
@@ -88,7 +96,7 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
             leftSide = leftSide,
             rightSide = rightSide,
             seatedCharacterSize = LevelLook.SeatedCharacterSize,
-            seatedCharacterNameBannerSize = LevelLook.NameBannerSize,
+            seatedCharacterNameBannerSize = NameBannerSize,
         });
         zoom.OnValueChanged.AddWired(level.OnSliderValueChange);
         plus.OnClick.AddWired(level.SliderPlusClicked);
@@ -125,17 +133,47 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         BuildMagnifierTarget(o.Transform, size);
 
         var banner = new SceneObject("Banner", o.Transform, rectTransform: true);
-        banner.RectTransform.Set(UiBuilder.Centre, UiBuilder.Centre, UiBuilder.Centre, Vector2.Zero, new Vector2(260, 76));
-        banner.Transform.LocalPosition = new Vector3(0, (-place.Size.Y / 2 + 0.12f) / scale, 0);
+        var plate = PlateSize(place);
+        banner.RectTransform.Set(UiBuilder.Centre, UiBuilder.Centre, UiBuilder.Centre, Vector2.Zero, plate);
+        var plateWorld = plate * NameBannerSize * scale;
+        banner.Transform.LocalPosition = new Vector3(0, (-place.Size.Y / 2 + plateWorld.Y / 2 + PlateLift) / scale, 0);
         banner.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace, SortingOrder = 4, MaskInteraction = MaskInteraction.VisibleInsideMask });
         UiBuilder.Image(banner, art.NameBanner is null ? LevelLook.Ink : Color.White, art.NameBanner, UiBuilder.Sliced(art.NameBanner));
-        var nameObject = UiBuilder.Stretch("Name", banner.Transform, 12, 4, 12, 4);
-        var name = UiBuilder.Label(nameObject, "", 40, art.NameBanner is null ? Color.White : LevelLook.Ink, bold: true);
+        var nameObject = UiBuilder.Stretch("Name", banner.Transform, PlatePadding, 2, PlatePadding, 2);
+        var name = UiBuilder.Label(nameObject, "", PlateFont, Color.White, bold: true);
         name.AutoSize = true;
-        name.MinFontSize = 20;
+        name.MinFontSize = PlateMinFont;
         name.WordWrap = false;
         banner.SetActive(false);
         o.AddComponent(new SeatHolder { seatId = place.SeatId, seatHolderName = name, seatHolderBar = banner });
+    }
+
+    /// <summary>
+    /// The name plate's scale: its font is <see cref="PlateFontOnScreen"/> units of the reference screen, whatever
+    /// the level's framing (16 pixels at the default window).
+    /// </summary>
+    private float NameBannerSize =>
+        PlateFontOnScreen * (2 * definition.Camera.CameraOrthoGraphicSize / CanvasHeight) / (PlateFont * LevelLook.SeatedCharacterSize);
+
+    /// <summary>
+    /// The plate's size in its own units: as wide as the place allows, out to the nearest neighbour beside it (less a
+    /// gap) or to the widest plate, and as tall as its text. It sits inside the place's lower edge.
+    /// </summary>
+    private Vector2 PlateSize(PlaceDefinition place)
+    {
+        var toWorld = NameBannerSize * LevelLook.SeatedCharacterSize;
+        var height = PlateHeight * toWorld;
+        var bottom = place.Center.Y - place.Size.Y / 2 + PlateLift;
+        var halfRoom = PlateMaxWidth / 2;
+        foreach (var other in definition.Places)
+        {
+            if (ReferenceEquals(other, place)) continue;
+            var otherBottom = other.Center.Y - other.Size.Y / 2;
+            var otherTop = other.Center.Y + other.Size.Y / 2;
+            if (otherTop <= bottom || otherBottom >= bottom + height) continue;
+            halfRoom = MathF.Min(halfRoom, MathF.Abs(other.Center.X - place.Center.X) - other.Size.X / 2 - PlateGap);
+        }
+        return new Vector2(MathF.Max(place.Size.X, 2 * halfRoom) / toWorld, PlateHeight);
     }
 
     /// <summary>The place's first child: its tap target in magnifier mode, drawn and hit above the mode's blocker.</summary>

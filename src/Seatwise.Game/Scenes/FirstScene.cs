@@ -42,7 +42,8 @@ public static class FirstScene
         sfx.AddComponent(new GameSfxController { audioMixer = AudioSystem.Of(runtime).Mixer });
         scene.Add(sfx);
 
-        SplashScreen.Build(scene, new ScreenKit(words, null));
+        var kit = new ScreenKit(words, null);
+        SplashScreen.Build(scene, kit);
 
         AnalyticsManager.Install(scene, options.Development);
         RemoteConfigManager.Install(scene);
@@ -50,6 +51,7 @@ public static class FirstScene
         {
             facade.splashSceneSwitch = AdsManager.SplashSceneSwitcher.Enable;
             facade.accountName = AdsManager.Account.GooglePlay;
+            facade.noRewardAdPanel = NoRewardAdPanelScreen.Create(kit);
         });
     }
 }

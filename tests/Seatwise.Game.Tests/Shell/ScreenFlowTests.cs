@@ -127,6 +127,8 @@ public sealed class ScreenFlowTests
         {
             Cleared();
             Prefs.SetInt(LifeSystem.LifeKey, lives);
+            // Below the maximum the next life is always on its way; here it is not due during the test.
+            LifeSystem.TimeForNextLife = PackedLocalMoment.ToStored(WallClock.Now.AddSeconds(250));
         });
         game.Frames(2);
         game.UntilUncovered();

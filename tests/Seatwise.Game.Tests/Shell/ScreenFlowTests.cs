@@ -195,4 +195,23 @@ public sealed class ScreenFlowTests
         game.Ui.OnGameStarted(new GameEventParameters(0, 0, null, null));
         Assert.False(game.Ui.magnifierPowerupUnlockMenu.ActiveSelf || game.Ui.pencilPowerupUnlockMenu.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithNoLevelTemplateAtAllTheHomeScreenStaysAndPlayDoesNothing(bool firstLevelCleared)
+    {
+        using var game = new ShellGame(seed: () => { if (firstLevelCleared) Cleared(); }, levels: 0);
+        game.Frames(2);
+        game.UntilUncovered();
+
+        game.Click(game.Ui.playButton!.SceneObject);
+        game.Advance(3);
+
+        Assert.True(game.Ui.mainMenu.ActiveSelf);
+        Assert.False(game.Ui.gameplayMenu.ActiveSelf);
+        Assert.DoesNotContain("OnGameStarted", game.Raised);
+        Assert.Equal(5, LifeSystem.LifeAmount);
+        Assert.Contains(game.Logged.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("There is no level to play", StringComparison.Ordinal));
+    }
 }

@@ -24,7 +24,7 @@ internal sealed class ShellGame : IDisposable
     private readonly HeadlessHaptics _haptics = new();
     private readonly TempFolder _dataFolder = new("seatwise-shell-");
 
-    public ShellGame(PreferencesStore? preferences = null, Action? seed = null, bool contentLevels = false)
+    public ShellGame(PreferencesStore? preferences = null, Action? seed = null, bool contentLevels = false, int levels = 3)
     {
         TestGame.ResetStatics();
         Host = new HeadlessHost(preferences);
@@ -33,7 +33,7 @@ internal sealed class ShellGame : IDisposable
         AudioSystem.Install(Host.Runtime, _audio, RepoPaths.Content(""));
         HapticFeedback.Install(Host.Runtime, _haptics);
         seed?.Invoke();
-        var templates = Enumerable.Range(1, 3).Select(i => new Template("Level " + i, () => new SceneObject("Level " + i))).ToList();
+        var templates = Enumerable.Range(1, levels).Select(i => new Template("Level " + i, () => new SceneObject("Level " + i))).ToList();
         SeatwiseGame.Start(Host.Runtime, new GameOptions
         {
             ContentRoot = RepoPaths.Content(""),

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Seatwise.Engine.Desktop.Hosting;
 
 /// <summary>A message a player sees even when the game was not started from a terminal: the console and a message box.</summary>
@@ -10,12 +12,30 @@ public static class DesktopMessage
     public static void Show(string title, string message, TimeSpan limit)
     {
         Console.Error.WriteLine(message);
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-            && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
+        var unixDesktop = !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS();
+        if (unixDesktop && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             return;
         SdlNative.Prepare();
-        var box = new Thread(() => SdlNative.TryShowMessage(title, message)) { IsBackground = true, Name = "message box" };
+        var shown = false;
+        var box = new Thread(() => shown = SdlNative.TryShowMessage(title, message)) { IsBackground = true, Name = "message box" };
         box.Start();
-        box.Join(limit);
+        if (box.Join(limit) && !shown && unixDesktop) TryXMessage(message, limit);
+    }
+
+    /// <summary>SDL's box needs a dialog tool some X desktops lack; the X toolkit's own message program then stands in.</summary>
+    private static void TryXMessage(string message, TimeSpan limit)
+    {
+        try
+        {
+            var start = new ProcessStartInfo("xmessage") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var arg in new[] { "-center", "-buttons", "OK:0", "-default", "OK", message }) start.ArgumentList.Add(arg);
+            using var box = Process.Start(start);
+            if (box is not null && !box.WaitForExit(limit)) box.Kill();
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            // No such program: the console line has said it.
+        }
     }
 }

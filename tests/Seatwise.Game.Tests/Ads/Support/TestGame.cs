@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using DailyRewardSystem;
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Hosting;
 using Seatwise.Engine.Logging;
@@ -7,6 +8,7 @@ using Seatwise.Engine.Scenes;
 using Seatwise.Game.Ads;
 using Seatwise.Game.Analytics;
 using Seatwise.Game.RemoteConfig;
+using Seatwise.Game.Shell;
 
 namespace Seatwise.Game.Tests.Ads.Support;
 
@@ -79,7 +81,7 @@ internal sealed class TestGame : IDisposable
         _dataFolder.Dispose();
     }
 
-    /// <summary>Clears the static state of analytics, remote configuration and ads; for any test that builds a new runtime.</summary>
+    /// <summary>Clears the static state of analytics, remote configuration, ads, pacing and the calendar; for any test that builds a new runtime.</summary>
     internal static void ResetStatics()
     {
         AnalyticsManager.ResetStatics();
@@ -89,5 +91,7 @@ internal sealed class TestGame : IDisposable
         AdsManager.ResetStatics();
         MainThreadDispatcher.ResetStatics();
         DeviceInfo.Reset();
+        RemoteConfigController.ResetStatics();
+        DailyRewards.ResetStatics();
     }
 }

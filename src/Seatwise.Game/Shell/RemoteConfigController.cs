@@ -110,6 +110,7 @@ public sealed class RemoteConfigController : Component
 
     private void OnFireBaseInitialized(RemoteConfigService? obj)
     {
+        if (!this.IsLive()) return;
         var config = AdsManager.Instance.IsLive() ? AdsManager.Instance!.FirebaseRemoteConfigObject : null;
         if (config is not null)
         {

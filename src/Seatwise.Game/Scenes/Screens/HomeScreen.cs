@@ -48,8 +48,9 @@ public static class HomeScreen
     private static void EntryButton(ScreenKit kit, Transform parent, string name, Vector2 position, string icon, string key, Action onClick, ButtonStyle? style = null)
     {
         var button = kit.RoundButton(name, parent, new Vector2(0.5f, 0), position, 150, style ?? ButtonStyle.Blue, icon, onClick);
-        var caption = ScreenKit.Rect("Caption", button.Transform, new Vector2(0.5f, 0), new Vector2(0, -40), new Vector2(300, 60));
-        kit.Word(caption, key, 40, ScreenKit.Ink).WordWrap = false;
+        // Room for two lines under the button, for the languages whose words are long.
+        var caption = ScreenKit.Rect("Caption", button.Transform, new Vector2(0.5f, 0), new Vector2(0, -10), new Vector2(310, 100), new Vector2(0.5f, 1));
+        kit.Word(caption, key, 40, ScreenKit.Ink, alignment: Alignment.UpperCenter);
     }
 
     /// <summary>The home pattern, tiled over more than any window shows.</summary>

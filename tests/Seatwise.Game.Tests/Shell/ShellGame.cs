@@ -32,6 +32,8 @@ internal sealed class ShellGame : IDisposable
         _audio = new HeadlessAudioBackend(Host.Clock);
         AudioSystem.Install(Host.Runtime, _audio, RepoPaths.Content(""));
         HapticFeedback.Install(Host.Runtime, _haptics);
+        // The age dialog of a first run would take every click; these games have answered it.
+        Prefs.SetInt(Game.Ads.AdsManager.ConsentPref, 1);
         seed?.Invoke();
         var templates = Enumerable.Range(1, 3).Select(i => new Template("Level " + i, () => new SceneObject("Level " + i))).ToList();
         SeatwiseGame.Start(Host.Runtime, new GameOptions

@@ -24,7 +24,7 @@ internal sealed class ShellGame : IDisposable
     private readonly HeadlessHaptics _haptics = new();
     private readonly TempFolder _dataFolder = new("seatwise-shell-");
 
-    public ShellGame(PreferencesStore? preferences = null, Action? seed = null, bool contentLevels = false)
+    public ShellGame(PreferencesStore? preferences = null, Action? seed = null, bool contentLevels = false, IReadOnlyDictionary<string, string>? settings = null)
     {
         TestGame.ResetStatics();
         Host = new HeadlessHost(preferences);
@@ -41,6 +41,7 @@ internal sealed class ShellGame : IDisposable
             ContentRoot = RepoPaths.Content(""),
             DataFolder = DataFolder,
             LevelTemplates = contentLevels ? null : templates,
+            Settings = settings ?? new Dictionary<string, string>(),
         });
         Host.RunUntil(() => Host.Runtime.Scenes.ActiveScene?.BuildIndex == GameScene.BuildIndex, maxSeconds: 15);
         foreach (var gameEvent in GameEventAssets.Of(Host.Runtime).All)

@@ -27,19 +27,19 @@ public static class AgeDialogScreen
         var root = ScreenKit.Stretch("SafeArea", canvasObject.Transform);
         root.AddComponent(new Shell.SafeArea());
         var screen = ScreenKit.Stretch("AgeDialog", root.Transform);
-        var card = kit.Dialog(screen, new Vector2(900, 1060), "ageTitle");
+        var card = kit.Dialog(screen, new Vector2(900, 1200), "ageTitle");
 
-        var question = kit.Word(ScreenKit.Rect("Question", card, UiBuilder.Centre, new Vector2(0, 300), new Vector2(780, 170)), "ageQuestion", 52, ScreenKit.Ink, bold: false);
+        var question = kit.Word(ScreenKit.Rect("Question", card, UiBuilder.Centre, new Vector2(0, 350), new Vector2(780, 170)), "ageQuestion", 52, ScreenKit.Ink, bold: false);
         question.WordWrap = true;
-        var age = ScreenKit.Text(ScreenKit.Rect("Age", card, UiBuilder.Centre, new Vector2(0, 150), new Vector2(760, 110)), "0 Year(s) old", 76, ScreenKit.Ink);
+        var age = ScreenKit.Text(ScreenKit.Rect("Age", card, UiBuilder.Centre, new Vector2(0, 200), new Vector2(760, 110)), "0 Year(s) old", 76, ScreenKit.Ink);
         var slider = AgeSlider(card);
         var consent = new ConsentManager { ageCounter = age, consentDialogue = canvasObject, urlOpener = urlOpener };
 
-        var proceed = kit.WordButton("Continue", card, UiBuilder.Centre, new Vector2(0, -150), new Vector2(620, 150), ButtonStyle.Green, "continue", consent.OnConsentButtonPressed, 60);
+        var proceed = kit.WordButton("Continue", card, UiBuilder.Centre, new Vector2(0, -100), new Vector2(620, 150), ButtonStyle.Green, "continue", consent.OnConsentButtonPressed, 60);
         proceed.Interactable = false;
         consent.continueButton = proceed;
-        kit.WordButton("PrivacyPolicy", card, UiBuilder.Centre, new Vector2(-200, -350), new Vector2(380, 120), ButtonStyle.Blue, "privacyPolicy", consent.OnPrivacyPolicyButtonClicked, 40);
-        kit.WordButton("TermsOfUse", card, UiBuilder.Centre, new Vector2(200, -350), new Vector2(380, 120), ButtonStyle.Blue, "termsOfUse", consent.OnTermsOfUserButtonClicked, 40);
+        kit.WordButton("PrivacyPolicy", card, UiBuilder.Centre, new Vector2(0, -290), new Vector2(720, 120), ButtonStyle.Blue, "privacyPolicy", consent.OnPrivacyPolicyButtonClicked, 46);
+        kit.WordButton("TermsOfUse", card, UiBuilder.Centre, new Vector2(0, -440), new Vector2(720, 120), ButtonStyle.Blue, "termsOfUse", consent.OnTermsOfUserButtonClicked, 46);
         slider.OnValueChanged.AddWired(consent.OnSliderValueChange);
         screen.AddComponent(consent);
 
@@ -50,7 +50,7 @@ public static class AgeDialogScreen
 
     private static Slider AgeSlider(Transform card)
     {
-        var track = ScreenKit.Rect("Slider", card, UiBuilder.Centre, new Vector2(0, 30), new Vector2(700, 40));
+        var track = ScreenKit.Rect("Slider", card, UiBuilder.Centre, new Vector2(0, 75), new Vector2(700, 40));
         UiBuilder.Image(track, Color.White, ScreenKit.Art(UiArt.SliderTrack, UiArt.SliderWidth, UiArt.SliderHeight, UiArt.SliderBorder), ImageType.Sliced, raycast: true);
         var fill = UiBuilder.Stretch("Fill", track.Transform);
         UiBuilder.Image(fill, Color.White, ScreenKit.Art(UiArt.SliderFill, UiArt.SliderWidth, UiArt.SliderHeight, UiArt.SliderBorder), ImageType.Sliced);

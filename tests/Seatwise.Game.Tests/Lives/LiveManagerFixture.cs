@@ -5,6 +5,7 @@ using Seatwise.Engine.Preferences;
 using Seatwise.Engine.Timing;
 using Seatwise.Engine.UI;
 using Seatwise.Game.Ads;
+using Seatwise.Game.Events;
 using Seatwise.Game.GameSettings;
 using Seatwise.Game.Lives;
 using Seatwise.Game.Scenes;
@@ -14,7 +15,7 @@ using Seatwise.Game.Tests.Ads;
 namespace Seatwise.Game.Tests.Lives;
 
 /// <summary>
-/// A scene that places the second lives manager (300 s period, two count labels, two countdown labels)
+/// A scene that places the second lives manager (300 s period, two count labels, two countdown labels, bound to "OnLevelQuit")
 /// beside a full <see cref="LifeSystem"/> with its own labels, with the sound controller (vibrations are
 /// counted), a hidden not-enough-coins panel of the screen flow, and an ads facade whose one adapter keeps
 /// the rewarded completion it is given.
@@ -66,7 +67,11 @@ internal sealed class LiveManagerFixture : IDisposable
 
         Counts = [Label("Count1"), Label("Count2")];
         Timers = [Label("Timer1"), Label("Timer2")];
-        Lives = Test.NewObject("LiveManager").AddComponent(new LiveManager { restoreTime = Period, lifeText = Counts, timerText = Timers });
+        var holder = Test.NewObject("LiveManager");
+        holder.SetActive(false);
+        Lives = holder.AddComponent(new LiveManager { restoreTime = Period, lifeText = Counts, timerText = Timers });
+        SceneWiring.Listen(holder, LevelQuit, Lives.OnLevelQuit);
+        holder.SetActive(true);
         Test.Frame();
         Ads.OnConsentUser(true, 21);
     }
@@ -74,6 +79,9 @@ internal sealed class LiveManagerFixture : IDisposable
     public GameTestHost Test { get; } = new();
 
     public LiveManager Lives { get; }
+
+    /// <summary>The "OnLevelQuit" event, bound to the manager's handler in the scene.</summary>
+    public GameEvent LevelQuit { get; } = new(GameEvents.OnLevelQuit);
 
     public Label[] Counts { get; }
 

@@ -126,9 +126,7 @@ public sealed class LiveManagerTests
     {
         using var f = new LiveManagerFixture(2, momentIn: 200);
         var moment = GameEconomy.NextLifeTime;
-        f.Lives.OnLevelQuit(NoParameters);
-        f.Lives.OnLevelQuit(NoParameters);
-        f.Lives.OnLevelQuit(NoParameters);
+        for (var i = 0; i < 3; i++) f.LevelQuit.Raise(NoParameters);
         Assert.Equal((0, moment, "2"), (GameEconomy.Lives, GameEconomy.NextLifeTime, f.Counts[0].Text));
         f.Lives.UseLife();
         Assert.Equal(0, GameEconomy.Lives);

@@ -41,6 +41,15 @@ public sealed class LiveManagerTests
     }
 
     [Fact]
+    public void AMomentPassedBeforeTheNextTickShowsZeroRatherThanANegativeTime()
+    {
+        using var f = new LiveManagerFixture(2, momentIn: 120.4);
+        f.Test.Host.Advance(120.7f, 0.05f);
+        f.Lives.UpdateUI();
+        Assert.Equal(("2", "<color=black>00:00</color>"), (f.Counts[0].Text, f.Timers[1].Text));
+    }
+
+    [Fact]
     public void EverySpendRestartsTheRefillPeriod()
     {
         using var f = new LiveManagerFixture(3, momentIn: 200);

@@ -46,7 +46,7 @@ public sealed class DailyRewards : Component
     public DateTime endTime;
 
     /// <summary>A list the tiles can show: at least one reward and no more than there are tiles.</summary>
-    private bool HasUsableRewards =>
+    internal bool HasUsableRewards =>
         rewardsDB is { RewardsCount: > 0 } db && db.RewardsCount <= rewardItemButtons.Count;
 
     /// <summary>Shows the calendar when a reward is ready to claim.</summary>
@@ -295,12 +295,12 @@ public sealed class DailyRewards : Component
         return now;
     }
 
-    /// <summary>UTC now moved by some hours, held at the calendar's ends for a clock set wildly off.</summary>
+    /// <summary>UTC now moved by some hours, held at the calendar's ends for a claim time wildly far off.</summary>
     private static DateTime UtcNowPlusHours(double hours)
     {
         var now = WallClock.UtcNow;
-        var limit = hours < 0 ? (now - DateTime.MinValue).TotalHours : (DateTime.MaxValue - now).TotalHours;
-        if (double.IsNaN(hours) || Math.Abs(hours) >= limit) return hours < 0 ? DateTime.SpecifyKind(DateTime.MinValue, DateTimeKind.Utc) : DateTime.SpecifyKind(DateTime.MaxValue, DateTimeKind.Utc);
+        if (hours < 0 && -hours >= (now - DateTime.MinValue).TotalHours) return DateTime.SpecifyKind(DateTime.MinValue, DateTimeKind.Utc);
+        if (!(hours < (DateTime.MaxValue - now).TotalHours)) return DateTime.SpecifyKind(DateTime.MaxValue, DateTimeKind.Utc);
         return now.AddHours(hours);
     }
 

@@ -74,7 +74,8 @@ public static class GameScene
         var opener = runtime.GetService<IUrlOpener>() ?? new LoggedUrlOpener();
         var kit = new ScreenKit(words, click);
         BuildScreens(scene, kit, ui, lives, coinSound, links, opener);
-        DailyRewardScreen.Build(scene, kit, dailyRewards);
+        var calendar = DailyRewardScreen.Build(scene, kit, dailyRewards);
+        if (!calendar.HasUsableRewards) ui.mainMenu.Transform.Find("DailyReward")?.SceneObject.SetActive(false);
         lifeObject.AddComponent(lives);
         lifeObject.AddComponent(heartFlight);
         scene.Add(lifeObject);

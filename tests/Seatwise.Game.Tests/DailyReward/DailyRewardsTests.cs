@@ -207,6 +207,22 @@ public sealed class DailyRewardsTests
         }
     }
 
+    [Fact]
+    public void AClaimTimeAtTheCalendarsEndWaitsWithoutFailing()
+    {
+        using var calendar = new CalendarFixture(ThreeDays, seed: () =>
+        {
+            Prefs.SetInt(DailyRewards.FirstTimeOpenPrefName, 1);
+            Prefs.SetString(DailyRewards.RewardClaimDateTimePrefName, "12/31/9999 11:00:00 PM");
+        });
+        calendar.Open();
+        calendar.Test.Host.Advance(1.1f);
+
+        Assert.False(calendar.ClaimShown);
+        Assert.True(calendar.Calendar.nextRewardTimer!.ActiveSelf);
+        Assert.Equal(DateTime.MaxValue, calendar.Calendar.endTime);
+    }
+
     [Theory]
     [InlineData(-1, 2)]
     [InlineData(7, 1)]

@@ -36,6 +36,7 @@ public abstract class Tween
     internal object? TargetObject;
     internal object? IdObject;
     internal SceneObject? TargetSceneObject;
+    internal Component? TargetComponent;
     internal SceneObject? LinkObject;
     internal Action? StartCallback;
     internal Action? UpdateCallback;
@@ -194,6 +195,7 @@ public abstract class Tween
         TargetObject = null;
         IdObject = null;
         TargetSceneObject = null;
+        TargetComponent = null;
         LinkObject = null;
         StartCallback = null;
         UpdateCallback = null;
@@ -210,6 +212,7 @@ public abstract class Tween
     internal void SetTargetObject(object? target)
     {
         TargetObject = target;
+        TargetComponent = target as Component;
         TargetSceneObject = target switch
         {
             Transform t => t.SceneObject,
@@ -219,9 +222,12 @@ public abstract class Tween
         };
     }
 
-    /// <summary>The scene object this tween belongs to has been asked to be destroyed.</summary>
-    internal bool IsLinkDestroyed =>
-        (TargetSceneObject is { } target && target.IsDestroyed) || (LinkObject is { } link && link.IsDestroyed);
+    /// <summary>The target (a component on its own, or its object) has been asked to be destroyed.</summary>
+    internal bool IsTargetDestroyed =>
+        (TargetComponent is { } component && component.IsDestroyed) || (TargetSceneObject is { } target && target.IsDestroyed);
+
+    /// <summary>The target or the linked object has been asked to be destroyed.</summary>
+    internal bool IsLinkDestroyed => IsTargetDestroyed || (LinkObject is { } link && link.IsDestroyed);
 
     /// <summary>Length of this tween inside a sequence: an endless one counts one loop.</summary>
     internal double NestedLength => DelaySeconds + (double)DurationSeconds * Math.Max(1, LoopCount);

@@ -9,8 +9,8 @@ namespace Seatwise.Engine.Tweening;
 /// The tweens of one runtime, stepped in <see cref="FramePhase.Animation"/> (after delayed calls, before
 /// late steps). Each frame every playing tween moves on by the frame's scaled seconds, or real seconds
 /// for real-time tweens; a tween created or restarted during a frame starts counting from that frame's
-/// time, so its first step only shows its start. A tween whose target's scene object has been asked to
-/// be destroyed is killed before it touches it. Tween objects are pooled, so a steady frame allocates
+/// time, so its first step only shows its start. A tween whose target (a component on its own, or the
+/// target's scene object) has been asked to be destroyed is killed before it touches it, without completing. Tween objects are pooled, so a steady frame allocates
 /// nothing. Install it with <see cref="Tweens.Install"/>.
 /// </summary>
 public sealed class TweenEngine : IFrameSystem

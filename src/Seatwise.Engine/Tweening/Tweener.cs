@@ -194,7 +194,7 @@ public sealed class Tweener : Tween
 
     private void Write(Vector4 v)
     {
-        if (TargetSceneObject is { IsDestroyed: true }) return;
+        if (IsTargetDestroyed) return;
         if (Mask != AllComponents)
         {
             var current = Read();

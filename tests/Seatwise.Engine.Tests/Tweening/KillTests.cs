@@ -121,6 +121,26 @@ public sealed class KillTests
     }
 
     [Fact]
+    public void ATweenOfAComponentDestroyedOnItsOwnStopsWithoutCompleting()
+    {
+        var f = new TweenFixture();
+        var graphic = f.Object().AddComponent<FakeGraphic>();
+        var killed = 0;
+        var completed = 0;
+        var tween = graphic.TweenFade(0, 1).SetEase(Ease.Linear).OnKill(() => killed++).OnComplete(() => completed++);
+        f.Seconds(0.5f);
+        var alpha = graphic.Color.A;
+
+        Component.Destroy(graphic);
+        f.Seconds(1f);
+
+        Assert.Equal(0.5f, alpha, 3);
+        Assert.Equal(alpha, graphic.Color.A);
+        Assert.Equal((1, 0), (killed, completed));
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
     public void LinkedFreeTweenEndsWithItsObject()
     {
         var f = new TweenFixture();

@@ -26,7 +26,6 @@ internal sealed class ShellGame : IDisposable
 
     public ShellGame(PreferencesStore? preferences = null, Action? seed = null, bool contentLevels = false)
     {
-        TestGame.ResetStatics();
         Host = new HeadlessHost(preferences);
         Log.AddSink(Logged);
         _audio = new HeadlessAudioBackend(Host.Clock);
@@ -94,7 +93,7 @@ internal sealed class ShellGame : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(Logged);
-        TestGame.ResetStatics();
+        Host.Dispose();
         _dataFolder.Dispose();
     }
 }

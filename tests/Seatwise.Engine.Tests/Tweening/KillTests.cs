@@ -47,7 +47,7 @@ public sealed class KillTests
     }
 
     [Fact]
-    public void AHandleOfAKilledTweenStaysInactiveWhenItsObjectIsReused()
+    public void AHandleOfAKilledTweenStaysInactiveAndCannotReachALaterTween()
     {
         var f = new TweenFixture();
         var value = 0f;
@@ -58,11 +58,12 @@ public sealed class KillTests
         Assert.False(first.IsActive);
 
         var second = Tweens.To(() => value, v => value = v, 5, 1f);
-        Assert.Same(first, second);
         Assert.False(handle.IsActive);
         handle.Kill();
+        first.Kill();
         Assert.True(second.IsActive);
         Assert.True(second.Handle.IsActive);
+        Assert.NotEqual(handle, second.Handle);
     }
 
     [Fact]

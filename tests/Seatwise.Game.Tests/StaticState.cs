@@ -39,6 +39,7 @@ internal static class StaticState
         LocalizationManager.Instance = null!;
         GameSfxController.Instance = null!;
         LifeSystem.Instance = null!;
+        LiveManager.Instance = null;
         MagnifierPowerUp.Instance = null!;
         PencilPowerup.Instance = null!;
         RemoteConfigController.Instance = null;

@@ -28,7 +28,6 @@ internal sealed class ShellGame : IDisposable
     public ShellGame(PreferencesStore? preferences = null, Action? seed = null, bool contentLevels = false, IReadOnlyDictionary<string, string>? settings = null,
         Func<SceneObject, Game.Ads.IAdsProvider>? adapter = null)
     {
-        TestGame.ResetStatics();
         Host = new HeadlessHost(preferences);
         Log.AddSink(Logged);
         _audio = new HeadlessAudioBackend(Host.Clock);
@@ -100,7 +99,7 @@ internal sealed class ShellGame : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(Logged);
-        TestGame.ResetStatics();
+        Host.Dispose();
         _dataFolder.Dispose();
     }
 }

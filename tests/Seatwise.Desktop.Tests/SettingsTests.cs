@@ -144,6 +144,17 @@ public sealed class SettingsTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ANegativeCountIsTakenWhileANegativeTimeIsNot()
+    {
+        var content = _temp.Write("content/settings.json", """{ "pacing": { "adsOnHome": 2 }, "ads": { "latencySeconds": 1 } }""");
+        var options = LaunchOptions.Parse(["--set", "pacing.adsOnHome=-1", "--set", "ads.latencySeconds=-2"]);
+
+        var settings = Startup.BuildSettings(Path.GetDirectoryName(content)!, Path.Combine(_temp.Path, "data"), options);
+
+        Assert.Equal((-1, 1), (settings.GetInt("pacing.adsOnHome"), settings.GetInt("ads.latencySeconds")));
+    }
+
     [Theory]
     [InlineData(" =1")]
     [InlineData("a..b=1")]

@@ -10,8 +10,8 @@ namespace Seatwise.Engine.Desktop.Settings;
 /// settings file in the data folder, then files and key=value pairs from the command line), each layer
 /// merged over the one before, objects key by key. Keys are dotted paths ("window.width").
 /// Once the defaults are in (<see cref="MergeDefaults"/>), every later value is checked against them: a
-/// key the defaults do not hold, or a value of another kind than its default (a negative number where
-/// the default is not), is reported and ignored, and the value below it stays.
+/// key the defaults do not hold, or a value of another kind than its default (or a negative time,
+/// size or window measure), is reported and ignored, and the value below it stays.
 /// </summary>
 public sealed class SettingsDocument
 {
@@ -190,11 +190,18 @@ public sealed class SettingsDocument
         }
         if (Default(key) is not { } expected) return false;
         var kind = KindOf(expected);
-        var positive = kind == "a number" && Number(expected) >= 0;
+        var positive = kind == "a number" && IsMeasure(key);
         if (kind == KindOf(value) && !(positive && Number(value!) < 0)) return false;
         var what = positive ? "a number of 0 or more" : kind;
         Log.Warning($"Setting \"{key}\" from {source}: {value?.ToJsonString() ?? "null"} is not {what}; {Get(key)?.ToJsonString() ?? "null"} is kept");
         return true;
+    }
+
+    /// <summary>Times ("…Seconds"), sizes ("…MB") and the window's measures, which cannot be negative.</summary>
+    private static bool IsMeasure(string key)
+    {
+        var name = key[(key.LastIndexOf('.') + 1)..];
+        return key.StartsWith("window.", StringComparison.Ordinal) || name.EndsWith("Seconds", StringComparison.Ordinal) || name.EndsWith("MB", StringComparison.Ordinal);
     }
 
     private static double Number(JsonNode node) => double.Parse(node.ToJsonString(), NumberStyles.Float, CultureInfo.InvariantCulture);

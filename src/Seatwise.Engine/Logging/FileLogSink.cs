@@ -65,7 +65,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             // An empty file (a run that logged nothing) never replaces a real previous log.
             var info = new FileInfo(path);
-            if (info.Exists && info.Length > 0) File.Move(path, PreviousPath(path), overwrite: true);
+            // Measured where it points: a link to an empty file or a device is no log worth keeping.
+            var content = info.LinkTarget is null ? info : info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
+            if (info.Exists && content is { Exists: true, Length: > 0 }) File.Move(path, PreviousPath(path), overwrite: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -3,12 +3,14 @@ using Seatwise.Engine.Core;
 using Seatwise.Engine.Runtime;
 using Seatwise.Engine.Scenes;
 using Seatwise.Game.Ads;
+using Seatwise.Game.Ads.Adapters;
 using Seatwise.Game.Analytics;
 using Seatwise.Game.Events;
 using Seatwise.Game.GameSettings;
 using Seatwise.Game.Localization;
 using Seatwise.Game.RemoteConfig;
 using Seatwise.Game.Scenes.Screens;
+using Seatwise.Services.Ads;
 
 namespace Seatwise.Game.Scenes;
 
@@ -46,10 +48,14 @@ public static class FirstScene
 
         AnalyticsManager.Install(scene, options.Development);
         RemoteConfigManager.Install(scene);
+        var adNetworks = runtime.GetService<AdNetworkSimulators>();
         AdsManager.Install(scene, facade =>
         {
             facade.splashSceneSwitch = AdsManager.SplashSceneSwitcher.Enable;
             facade.accountName = AdsManager.Account.GooglePlay;
+            AdsManagerSettings.Apply(facade, options.Settings);
+            if (adNetworks is not null)
+                facade.adsProviderFactories.Add(o => o.AddComponent(new AdMobAdsProvider(adNetworks.AdMob)));
         });
     }
 }

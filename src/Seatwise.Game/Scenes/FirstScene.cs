@@ -3,12 +3,14 @@ using Seatwise.Engine.Core;
 using Seatwise.Engine.Runtime;
 using Seatwise.Engine.Scenes;
 using Seatwise.Game.Ads;
+using Seatwise.Game.Ads.Adapters;
 using Seatwise.Game.Analytics;
 using Seatwise.Game.Events;
 using Seatwise.Game.GameSettings;
 using Seatwise.Game.Localization;
 using Seatwise.Game.RemoteConfig;
 using Seatwise.Game.Scenes.Screens;
+using Seatwise.Services.Ads;
 
 namespace Seatwise.Game.Scenes;
 
@@ -42,7 +44,8 @@ public static class FirstScene
         sfx.AddComponent(new GameSfxController { audioMixer = AudioSystem.Of(runtime).Mixer });
         scene.Add(sfx);
 
-        SplashScreen.Build(scene, new ScreenKit(words, null));
+        var kit = new ScreenKit(words, null);
+        SplashScreen.Build(scene, kit);
 
         AnalyticsManager.Install(scene, options.Development);
         RemoteConfigManager.Install(scene);
@@ -50,6 +53,10 @@ public static class FirstScene
         {
             facade.splashSceneSwitch = AdsManager.SplashSceneSwitcher.Enable;
             facade.accountName = AdsManager.Account.GooglePlay;
+            facade.loadingPanelForAppOpenReplacement = LoadingPanelScreen.Template(kit);
+            MaxAdSettings.Apply(facade, options.Settings);
+            if (runtime.GetService<AdNetworkSimulators>() is { } networks)
+                facade.adsProviderFactories.Add(o => o.AddComponent(new MaxAdsProvider(networks.Max)));
         });
     }
 }

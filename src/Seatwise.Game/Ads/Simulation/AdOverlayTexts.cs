@@ -15,6 +15,7 @@ internal static class AdOverlayTexts
     public const string ConsentQuestion = "Allow personalised ads?";
     public const string Accept = "Accept";
     public const string Decline = "Decline";
+    public const string TapToClose = "Tap to close";
 
     private static readonly string[] Countdowns = new string[121];
 

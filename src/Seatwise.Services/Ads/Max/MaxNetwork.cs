@@ -126,6 +126,17 @@ public sealed class MaxNetwork
 
     internal SimScheduler Scheduler { get; }
 
+    /// <summary>
+    /// Waits until every event already handed to the network's worker has been raised, for tests and
+    /// tools that step the game frame by frame; false when that took longer than <paramref name="timeout"/>.
+    /// </summary>
+    public bool WaitForEvents(TimeSpan timeout)
+    {
+        using var done = new ManualResetEventSlim();
+        Scheduler.Deliver(onMainThread: false, done.Set);
+        return done.Wait(timeout);
+    }
+
     internal bool Offline => _networkSwitch?.Offline == true;
 
     /// <summary>Sets the network key.</summary>

@@ -220,7 +220,7 @@ public sealed class MaxNetworkTests
     }
 
     [Fact]
-    public void TheMediationDebuggerShowsTheStartAndEachFormatsLastLoadUntilClosed()
+    public void TheMediationDebuggerShowsTheStartAndEachFormatsLastLoadKeptCurrentUntilClosed()
     {
         _rig.Max.SetSdkKey("sim-max-key");
         _rig.Max.InitializeSdk();
@@ -236,6 +236,9 @@ public sealed class MaxNetworkTests
         Assert.Contains("interstitial: failed, NoFill", debugger.Lines);
         Assert.Contains("rewarded: loaded", debugger.Lines);
         Assert.Contains("app-open: no load yet", debugger.Lines);
+        _rig.Max.LoadAppOpenAd("o");
+        _rig.Drain();
+        Assert.Contains("app-open: loaded", debugger.Lines);
         debugger.Close();
         Assert.Null(_rig.Stage.Debugger);
     }

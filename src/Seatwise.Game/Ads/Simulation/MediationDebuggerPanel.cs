@@ -16,6 +16,7 @@ internal sealed class MediationDebuggerPanel
     private readonly Label _title;
     private readonly Label _lines;
     private MediationDebugger? _debugger;
+    private int _revision = -1;
 
     public MediationDebuggerPanel(Transform parent)
     {
@@ -38,10 +39,11 @@ internal sealed class MediationDebuggerPanel
 
     public void Show(MediationDebugger? debugger)
     {
-        if (ReferenceEquals(debugger, _debugger)) return;
+        if (ReferenceEquals(debugger, _debugger) && (debugger is null || debugger.Revision == _revision)) return;
         _debugger = debugger;
         if (debugger is not null)
         {
+            _revision = debugger.Revision;
             _title.Text = $"{AdOverlayTexts.TestAd}: {debugger.Title}";
             var text = new StringBuilder();
             foreach (var line in debugger.Lines) text.Append(text.Length == 0 ? "" : "\n").Append(line);

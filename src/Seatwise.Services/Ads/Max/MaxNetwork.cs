@@ -288,17 +288,7 @@ public sealed class MaxNetwork
     public void ShowMediationDebugger()
     {
         Interlocked.Increment(ref _mediationDebuggerShown);
-        var lines = new List<string> { $"Networks: {Details.NetworkName} (simulated)" };
-        lock (_gate)
-        {
-            lines.Add("Start: " + (_initialized ? "initialised" : _starting ? "starting" : "not started"));
-            foreach (var format in Enum.GetValues<AdFormat>())
-            {
-                lines.Add($"{Name(format)}: {_lastLoads.GetValueOrDefault(format, "no load yet")}");
-            }
-        }
-
-        var debugger = new MediationDebugger("Mediation debugger", lines, Stage);
+        var debugger = new MediationDebugger("Mediation debugger", DebuggerLines(), Stage);
         MediationDebugger? previous;
         lock (_gate)
         {
@@ -492,13 +482,32 @@ public sealed class MaxNetwork
         return new MaxErrorInfo(MaxErrorCode.InvalidAdUnitId, "The ad unit id is empty or a placeholder.");
     }
 
-    /// <summary>Keeps a format's last load result for the mediation debugger.</summary>
+    /// <summary>Keeps a format's last load result for the mediation debugger, and shows it there while it is open.</summary>
     internal void NoteLoad(AdFormat format, string result)
     {
+        MediationDebugger? open;
         lock (_gate)
         {
             _lastLoads[format] = result;
+            open = _debugger is { IsOpen: true } debugger ? debugger : null;
         }
+
+        open?.Update(DebuggerLines());
+    }
+
+    private List<string> DebuggerLines()
+    {
+        var lines = new List<string> { $"Networks: {Details.NetworkName} (simulated)" };
+        lock (_gate)
+        {
+            lines.Add("Start: " + (_initialized ? "initialised" : _starting ? "starting" : "not started"));
+            foreach (var format in Enum.GetValues<AdFormat>())
+            {
+                lines.Add($"{Name(format)}: {_lastLoads.GetValueOrDefault(format, "no load yet")}");
+            }
+        }
+
+        return lines;
     }
 
     // An id still holding the set-up text ("ENTER_..._HERE") was never filled in.

@@ -216,4 +216,20 @@ public sealed class MaxAdsProviderTests : IDisposable
         Assert.False(rig.Max.CheckBannerIsAvailable());
         Assert.DoesNotContain(rig.Stage.Banners, b => b.Format == AdFormat.Banner);
     }
+
+    [Fact]
+    public void ASecondCloseOfAnInterstitialRepeatsItsCompletion()
+    {
+        var rig = Rig(f => f.appOpenNetworkType = NetworkType.None);
+        rig.Networks.Max.Script.SetShow(AdFormat.Interstitial, ShowOutcome.DoubleClose);
+        rig.Start();
+
+        rig.Facade.ShowInterstitial(t => Record("complete", t));
+        rig.Settle();
+        rig.CloseAd();
+        rig.Advance(1.1f);
+
+        Assert.Equal(["complete:", "complete:"], _outcomes);
+    }
 }
+

@@ -1,9 +1,6 @@
 using BenchmarkDotNet.Running;
 using Seatwise.Benchmarks;
 
-if (args is ["--check", ..])
-{
-    FrameCheck.Run();
-    return;
-}
+if (args is ["--check", ..]) return FrameCheck.Run();
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

@@ -49,14 +49,18 @@ public static class FirstScene
 
         AnalyticsManager.Install(scene, options.Development);
         RemoteConfigManager.Install(scene);
+        var adNetworks = runtime.GetService<AdNetworkSimulators>();
         AdsManager.Install(scene, facade =>
         {
             facade.splashSceneSwitch = AdsManager.SplashSceneSwitcher.Enable;
             facade.accountName = AdsManager.Account.GooglePlay;
             facade.loadingPanelForAppOpenReplacement = LoadingPanelScreen.Template(kit);
-            MaxAdSettings.Apply(facade, options.Settings);
-            if (runtime.GetService<AdNetworkSimulators>() is { } networks)
-                facade.adsProviderFactories.Add(o => o.AddComponent(new MaxAdsProvider(networks.Max)));
+            AdsManagerSettings.Apply(facade, options.Settings);
+            if (adNetworks is not null)
+            {
+                facade.adsProviderFactories.Add(o => o.AddComponent(new MaxAdsProvider(adNetworks.Max)));
+                facade.adsProviderFactories.Add(o => o.AddComponent(new AdMobAdsProvider(adNetworks.AdMob)));
+            }
         });
     }
 }

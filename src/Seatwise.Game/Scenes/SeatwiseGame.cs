@@ -33,7 +33,7 @@ public static class SeatwiseGame
             options.DataFolder, EngineServiceLog.Instance, runtime.Clock, options.Network);
         ApplyDeviceSettings(settings, options.Network);
         runtime.AddService(GameLinks.From(settings));
-        var ads = AdNetworkSimulators.Create(settings, new EngineMainThreadQueue(runtime.MainThread), EngineServiceLog.Instance, runtime.Clock, options.Network);
+        var ads = AdNetworkSimulators.Create(settings, new EngineMainThreadQueue(runtime.MainThread), EngineServiceLog.Instance, runtime.Clock, options.Network, options.DataFolder);
         runtime.AddService(ads);
         AdOverlay.Install(runtime, ads.Stage);
 

@@ -231,5 +231,19 @@ public sealed class MaxAdsProviderTests : IDisposable
 
         Assert.Equal(["complete:", "complete:"], _outcomes);
     }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void TestModeOpensTheMediationDebuggerOnceAfterEveryFormatIsSetUp(bool testAds, int opened)
+    {
+        var rig = Rig(f => f.enableApplovinTestAds = testAds);
+        rig.Start();
+        rig.Advance(1);
+
+        Assert.Equal(opened, rig.Networks.Max.MediationDebuggerShownCount);
+        Assert.Equal(testAds, rig.Stage.Debugger is not null);
+        Assert.Equal(1, rig.Loads("rewarded " + MaxRig.RewardedUnit));
+    }
 }
 

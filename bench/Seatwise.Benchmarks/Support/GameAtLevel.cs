@@ -27,6 +27,8 @@ internal sealed class GameAtLevel : IDisposable
         prefs.SetInt("Level", templateIndex);
         prefs.SetInt("LevelForUI", templateIndex + 1);
         prefs.SetInt("IsFirstLevelCleared", 1);
+        // The age dialog answered, so it is not over the level.
+        prefs.SetInt("consent", 1);
         // Both power-ups unlocked and claimed already, so their unlock dialogs do not pause the level.
         prefs.SetInt(MagnifierPowerUp.UnlockKey, 1);
         prefs.SetInt(MagnifierPowerUp.ClaimedKey, 1);
@@ -61,6 +63,7 @@ internal sealed class GameAtLevel : IDisposable
 
     public void Dispose()
     {
+        Host.Dispose();
         try
         {
             Directory.Delete(DataFolder, recursive: true);

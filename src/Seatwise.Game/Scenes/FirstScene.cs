@@ -1,5 +1,6 @@
 using Seatwise.Engine.Audio;
 using Seatwise.Engine.Core;
+using Seatwise.Engine.Preferences;
 using Seatwise.Engine.Runtime;
 using Seatwise.Engine.Scenes;
 using Seatwise.Game.Ads;
@@ -16,7 +17,8 @@ namespace Seatwise.Game.Scenes;
 
 /// <summary>
 /// Build index 0: the splash. It holds what lives for the whole run (event registry, languages, the
-/// sound controller, analytics, remote configuration, the ads facade, which moves on to the game scene).
+/// sound controller, analytics, remote configuration, the ads facade, which moves on to the game scene),
+/// and, until it has been answered, the age dialog, which stays over the game scene until then.
 /// </summary>
 public static class FirstScene
 {
@@ -46,6 +48,7 @@ public static class FirstScene
 
         var kit = new ScreenKit(words, null);
         SplashScreen.Build(scene, kit);
+        var links = GameLinks.Of(runtime);
 
         AnalyticsManager.Install(scene, options.Development);
         RemoteConfigManager.Install(scene);
@@ -55,6 +58,9 @@ public static class FirstScene
             facade.splashSceneSwitch = AdsManager.SplashSceneSwitcher.Enable;
             facade.accountName = AdsManager.Account.GooglePlay;
             facade.loadingPanelForAppOpenReplacement = LoadingPanelScreen.Template(kit);
+            facade.privacyPolicyLink = links.ConsentPrivacyPolicy;
+            facade.termOfUseLink = links.ConsentTermsOfUse;
+            facade.internetConnectivityPanelPrefab = NoInternetPanelScreen.Template(kit);
             AdsManagerSettings.Apply(facade, options.Settings);
             if (adNetworks is not null)
             {
@@ -62,5 +68,7 @@ public static class FirstScene
                 facade.adsProviderFactories.Add(o => o.AddComponent(new AdMobAdsProvider(adNetworks.AdMob)));
             }
         });
+        if (Prefs.GetInt(AdsManager.ConsentPref, 0) != 1)
+            AgeDialogScreen.Build(scene, kit, runtime.GetService<IUrlOpener>() ?? new LoggedUrlOpener());
     }
 }

@@ -92,10 +92,7 @@ public sealed partial class AdMobAdsProvider
             Log.Info(PaidText("Banner view paid {0} {1}.", value));
             EnqueueGuarded(LoadCallbackGuard, () => ReportRevenue(value, "banner", Ads.admobBannerID, _bannerView?.GetResponseInfo()));
         };
-        view.OnAdImpressionRecorded += static () => Log.Info("Banner view recorded an impression.");
-        view.OnAdClicked += static () => Log.Info("Banner view was clicked.");
-        view.OnAdFullScreenContentOpened += static () => Log.Info("Banner view full screen content opened.");
-        view.OnAdFullScreenContentClosed += static () => Log.Info("Banner view full screen content closed.");
+        LogViewEvents(view);
     }
 
     /// <summary>Creates the medium rectangle without loading it; its first show request loads it.</summary>
@@ -172,6 +169,12 @@ public sealed partial class AdMobAdsProvider
             Log.Info(PaidText("Banner view paid {0} {1}.", value));
             EnqueueGuarded(SolarEngineGuard, () => ReportRevenue(value, "rect_banner", Ads.admobRectBannerID, _rectBannerView?.GetResponseInfo()));
         };
+        LogViewEvents(view);
+    }
+
+    /// <summary>The events of a banner or rectangle view that only write a line, where the network raises them.</summary>
+    private static void LogViewEvents(BannerView view)
+    {
         view.OnAdImpressionRecorded += static () => Log.Info("Banner view recorded an impression.");
         view.OnAdClicked += static () => Log.Info("Banner view was clicked.");
         view.OnAdFullScreenContentOpened += static () => Log.Info("Banner view full screen content opened.");

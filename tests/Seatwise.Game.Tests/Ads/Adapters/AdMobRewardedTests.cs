@@ -149,4 +149,22 @@ public sealed class AdMobRewardedTests
         Assert.Equal(1, calls);
         Assert.True(rig.Facade.isReadyToShowAppOpen);
     }
+
+    [Fact]
+    public void AHeldAdThatWentStaleIsNotOfferedAndAShowRequestReplacesIt()
+    {
+        using var rig = new AdMobRig(f => f.admobAdPlacement = AdmobAdPlacements.RewardedPlacement,
+            n => n.Details = n.Details with { StaleAfter = TimeSpan.FromMinutes(30) }).Started();
+        Assert.True(rig.Facade.CheckRewardIsAvailable());
+        rig.Advance(30 * 60, frameSeconds: 1);
+
+        Assert.False(rig.Facade.CheckRewardIsAvailable());
+        Assert.False(rig.Adapter.ShowRewardedAd(_ => { }, null, null));
+        rig.Frames(2);
+
+        Assert.True(rig.Logged("Rewarded ad is not ready yet.", LogLevel.Error));
+        Assert.True(rig.Logged("Destroying rewarded ad."));
+        Assert.Equal(2, rig.Network.LoadStarts("r-0"));
+        Assert.True(rig.Facade.CheckRewardIsAvailable());
+    }
 }

@@ -66,4 +66,23 @@ public sealed class RewardedGameSceneTests
         Assert.Equal(coins, GameEconomy.Coins);
         Assert.True(AdsManager.Instance!.isReadyToShowAppOpen);
     }
+
+    [Fact]
+    public void TheShippedGameStartsMaxFirstAndAdMobThreeSecondsLater()
+    {
+        using var game = new ShellGame(settings: new Dictionary<string, string> { ["ads.manager.maxSdkKey"] = "sim-max-key" });
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (AdsManager.Instance!.AdsProviders.Count == 0 && watch.Elapsed.TotalSeconds < 10)
+        {
+            game.Frames(1);
+            Thread.Sleep(1);
+        }
+
+        Assert.Equal([typeof(Game.Ads.Adapters.MaxAdsProvider), typeof(Game.Ads.Adapters.AdMobAdsProvider)], AdsManager.Instance.AdsProviders.Select(p => p.GetType()));
+        Assert.Equal(1, game.Logged.Entries.Count(e => e.Message == "[sim] max: sdk key set"));
+        Assert.Equal(0, game.Logged.Entries.Count(e => e.Message.StartsWith("[sim] admob: consent: update requested", StringComparison.Ordinal)));
+        game.Advance(3.1f);
+        Assert.Equal(1, game.Logged.Entries.Count(e => e.Message.StartsWith("[sim] admob: consent: update requested", StringComparison.Ordinal)));
+    }
 }
+

@@ -42,14 +42,16 @@ public static class FirstScene
         sfx.AddComponent(new GameSfxController { audioMixer = AudioSystem.Of(runtime).Mixer });
         scene.Add(sfx);
 
-        SplashScreen.Build(scene, new ScreenKit(words, null));
+        var kit = new ScreenKit(words, null);
+        SplashScreen.Build(scene, kit);
 
         AnalyticsManager.Install(scene, options.Development);
         RemoteConfigManager.Install(scene);
-        AdsManager.Install(scene, facade =>
+        var ads = AdsManager.Install(scene, facade =>
         {
             facade.splashSceneSwitch = AdsManager.SplashSceneSwitcher.Enable;
             facade.accountName = AdsManager.Account.GooglePlay;
         });
+        HouseAdsModule.Install(scene, runtime, options, kit, ads);
     }
 }

@@ -34,13 +34,14 @@ public static class HouseAdsModule
     {
         var address = options.Settings.GetValueOrDefault(ListAddressKey)?.Trim() ?? "";
         if (address.Length == 0) return null;
+        var installed = options.Settings.GetValueOrDefault(InstalledPackagesKey, "")
+            .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToHashSet(StringComparer.Ordinal);
         runtime.AddService(new CrossPromotionPlatform
         {
             Web = new WebAccess(options.Network),
             Opener = runtime.GetService<IUrlOpener>() ?? new LoggedUrlOpener(),
             Handlers = runtime.GetService<IUrlHandlerQuery>() ?? new NoUrlHandlers(),
-            InstalledPackages = options.Settings.GetValueOrDefault(InstalledPackagesKey, "")
-                .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToHashSet(StringComparer.Ordinal),
+            IsInstalled = installed.Contains,
             ApplicationId = GameLinks.Of(runtime).PackageId,
             StoreWebHost = options.Settings.GetValueOrDefault(StoreWebHostKey) is { Length: > 0 } host ? host : "play.google.com",
         });

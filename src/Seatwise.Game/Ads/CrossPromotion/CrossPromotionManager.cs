@@ -320,7 +320,7 @@ public sealed partial class CrossPromotionManager : Component
     {
         try
         {
-            return Platform.InstalledPackages.Contains(bundleID);
+            return Platform.IsInstalled(bundleID);
         }
         catch (Exception exception)
         {

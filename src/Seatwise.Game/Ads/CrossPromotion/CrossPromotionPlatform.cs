@@ -18,8 +18,8 @@ public sealed class CrossPromotionPlatform
 
     public IUrlHandlerQuery Handlers { get; init; } = new NoUrlHandlers();
 
-    /// <summary>The package ids of the apps that can be launched on this device.</summary>
-    public IReadOnlySet<string> InstalledPackages { get; init; } = new HashSet<string>(StringComparer.Ordinal);
+    /// <summary>The launch query: whether the app with a package id can be launched on this device.</summary>
+    public Func<string, bool> IsInstalled { get; init; } = static _ => false;
 
     public string ApplicationId { get; init; } = "";
 

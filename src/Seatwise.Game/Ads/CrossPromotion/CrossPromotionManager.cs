@@ -127,13 +127,19 @@ public sealed partial class CrossPromotionManager : Component
             {
                 Log.Info($"CrossPromotion: Server not reachable ({response.Error}). Trying cached data...");
             }
-            else if (ParseJson(received) is not null)
+            else
             {
-                var write = Task.Run(() => AtomicFile.WriteAllText(_cachedJsonPath, received));
-                yield return new WaitUntil(() => write.IsCompleted);
-                if (write.Exception is { } failed) Log.Info("CrossPromotion: Cache write failed : " + Reason(failed));
-                Log.Info("CrossPromotion: Data loaded from server.");
-                text = received;
+                // Mapping, like every read, write and decoding here, runs off the main thread.
+                var parse = Task.Run(() => ParseJson(received));
+                yield return new WaitUntil(() => parse.IsCompleted);
+                if (parse.Result is not null)
+                {
+                    var write = Task.Run(() => AtomicFile.WriteAllText(_cachedJsonPath, received));
+                    yield return new WaitUntil(() => write.IsCompleted);
+                    if (write.Exception is { } failed) Log.Info("CrossPromotion: Cache write failed : " + Reason(failed));
+                    Log.Info("CrossPromotion: Data loaded from server.");
+                    text = received;
+                }
             }
         }
         else
@@ -158,7 +164,9 @@ public sealed partial class CrossPromotionManager : Component
         }
         if (text is null) yield break;
 
-        crossPromotionData = ParseJson(text);
+        var mapped = Task.Run(() => ParseJson(text));
+        yield return new WaitUntil(() => mapped.IsCompleted);
+        crossPromotionData = mapped.Result;
         if (crossPromotionData is null) yield break;
         if (!crossPromotionData.enabled)
         {

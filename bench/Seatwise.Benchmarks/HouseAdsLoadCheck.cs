@@ -26,7 +26,8 @@ internal static class HouseAdsLoadCheck
     private const int Pictures = 10;
     private const int FrameMilliseconds = 16;
 
-    public static void Run()
+    /// <summary>Runs the check; the process exit code (0, or an exception when a picture did not load).</summary>
+    public static int Run()
     {
         using var game = new GameAtLevel(LevelFiles.LargestTemplateIndex(RepoPaths.Content()));
         var renderer = new CountingRenderer(new System.Numerics.Vector2(1080, 1920));
@@ -57,6 +58,7 @@ internal static class HouseAdsLoadCheck
             Report($"level, {Pictures} pictures from the image cache", Frames(Frame, 0, manager));
             Console.WriteLine($"{manager.interstitialSprites.Count} pictures loaded, {server.Requests} requests, PNG files of {server.PictureSizes}");
             if (manager.interstitialSprites.Count != 2 * Pictures) throw new InvalidOperationException("not every picture loaded");
+            return 0;
         }
         finally
         {

@@ -1,14 +1,7 @@
 using BenchmarkDotNet.Running;
 using Seatwise.Benchmarks;
 
-if (args is ["--check", ..])
-{
-    FrameCheck.Run();
-    return;
-}
-if (args is ["--houseads", ..])
-{
-    HouseAdsLoadCheck.Run();
-    return;
-}
+if (args is ["--check", ..]) return FrameCheck.Run();
+if (args is ["--houseads", ..]) return HouseAdsLoadCheck.Run();
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

@@ -27,9 +27,13 @@ internal sealed class GameAtLevel : IDisposable
         prefs.SetInt("Level", templateIndex);
         prefs.SetInt("LevelForUI", templateIndex + 1);
         prefs.SetInt("IsFirstLevelCleared", 1);
-        // Both power-ups unlocked already, so their unlock dialogs do not pause the level.
+        // The age dialog answered, so it is not over the level.
+        prefs.SetInt("consent", 1);
+        // Both power-ups unlocked and claimed already, so their unlock dialogs do not pause the level.
         prefs.SetInt(MagnifierPowerUp.UnlockKey, 1);
+        prefs.SetInt(MagnifierPowerUp.ClaimedKey, 1);
         prefs.SetInt(PencilPowerup.UnlockKey, 1);
+        prefs.SetInt(PencilPowerup.ClaimedKey, 1);
         SeatwiseGame.Start(Host.Runtime, new GameOptions { ContentRoot = ContentRoot, DataFolder = DataFolder, Development = true });
         Host.RunUntil(() => SceneManager.GetActiveScene()?.BuildIndex == GameScene.BuildIndex, maxSeconds: 30);
         Host.Frame();

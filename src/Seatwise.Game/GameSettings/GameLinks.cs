@@ -4,7 +4,8 @@ namespace Seatwise.Game.GameSettings;
 
 /// <summary>
 /// The addresses behind the settings panel's links, from the "links." settings: the store's link
-/// beginnings, the game's package id and each publisher account's privacy page.
+/// beginnings, the game's package id, each publisher account's privacy page, and the privacy and
+/// terms-of-use pages of the age dialog.
 /// </summary>
 public sealed class GameLinks
 {
@@ -14,6 +15,8 @@ public sealed class GameLinks
     public string TalvanePrivacyPolicy { get; init; } = "";
     public string MorriskPrivacyPolicy { get; init; } = "";
     public string QuenhartPrivacyPolicy { get; init; } = "";
+    public string ConsentPrivacyPolicy { get; init; } = "";
+    public string ConsentTermsOfUse { get; init; } = "";
 
     public static GameLinks From(IReadOnlyDictionary<string, string> settings)
     {
@@ -27,6 +30,8 @@ public sealed class GameLinks
             TalvanePrivacyPolicy = Read("privacyPolicy.talvane", defaults.TalvanePrivacyPolicy),
             MorriskPrivacyPolicy = Read("privacyPolicy.morrisk", defaults.MorriskPrivacyPolicy),
             QuenhartPrivacyPolicy = Read("privacyPolicy.quenhart", defaults.QuenhartPrivacyPolicy),
+            ConsentPrivacyPolicy = Read("consent.privacyPolicy", defaults.ConsentPrivacyPolicy),
+            ConsentTermsOfUse = Read("consent.termsOfUse", defaults.ConsentTermsOfUse),
         };
     }
 

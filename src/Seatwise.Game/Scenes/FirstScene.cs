@@ -1,5 +1,6 @@
 using Seatwise.Engine.Audio;
 using Seatwise.Engine.Core;
+using Seatwise.Engine.Preferences;
 using Seatwise.Engine.Runtime;
 using Seatwise.Engine.Scenes;
 using Seatwise.Game.Ads;
@@ -14,7 +15,8 @@ namespace Seatwise.Game.Scenes;
 
 /// <summary>
 /// Build index 0: the splash. It holds what lives for the whole run (event registry, languages, the
-/// sound controller, analytics, remote configuration, the ads facade, which moves on to the game scene).
+/// sound controller, analytics, remote configuration, the ads facade, which moves on to the game scene),
+/// and, until it has been answered, the age dialog, which stays over the game scene until then.
 /// </summary>
 public static class FirstScene
 {
@@ -44,6 +46,7 @@ public static class FirstScene
 
         var kit = new ScreenKit(words, null);
         SplashScreen.Build(scene, kit);
+        var links = GameLinks.Of(runtime);
 
         AnalyticsManager.Install(scene, options.Development);
         RemoteConfigManager.Install(scene);
@@ -51,7 +54,12 @@ public static class FirstScene
         {
             facade.splashSceneSwitch = AdsManager.SplashSceneSwitcher.Enable;
             facade.accountName = AdsManager.Account.GooglePlay;
+            facade.privacyPolicyLink = links.ConsentPrivacyPolicy;
+            facade.termOfUseLink = links.ConsentTermsOfUse;
+            facade.internetConnectivityPanelPrefab = NoInternetPanelScreen.Template(kit);
         });
         HouseAdsModule.Install(scene, runtime, options, kit, ads);
+        if (Prefs.GetInt(AdsManager.ConsentPref, 0) != 1)
+            AgeDialogScreen.Build(scene, kit, runtime.GetService<IUrlOpener>() ?? new LoggedUrlOpener());
     }
 }

@@ -1,4 +1,5 @@
 using Seatwise.Engine.Core;
+using Seatwise.Game.Ads;
 using Seatwise.Game.Events;
 
 namespace Seatwise.Game.Scenes;
@@ -21,5 +22,18 @@ public static class SceneWiring
         var component = new T();
         configure?.Invoke(component);
         return holder.AddComponent(component);
+    }
+
+    /// <summary>
+    /// Makes a rewarded-unlock button of a button's object. Its key must be its own: an empty key, or one
+    /// the game already keeps, would unlock with, or overwrite, something else.
+    /// </summary>
+    public static RewardedButton PlaceRewardedButton(SceneObject button, string prefName)
+    {
+        if (string.IsNullOrWhiteSpace(prefName))
+            throw new InvalidOperationException($"the rewarded-unlock button \"{button.Name}\" has no preferences key (prefName)");
+        if (GamePreferenceKeys.All.Contains(prefName))
+            throw new InvalidOperationException($"the rewarded-unlock button \"{button.Name}\" names \"{prefName}\" as its key, which the game already keeps; give it a key of its own");
+        return Place<RewardedButton>(button, b => b.prefName = prefName);
     }
 }

@@ -33,4 +33,19 @@ public sealed class SettingsPanelFlowTests
         Assert.False(panel.ActiveSelf);
         Assert.True(game.Ui.mainMenu.ActiveSelf);
     }
+
+    [Fact]
+    public void TheUpdateButtonOpensTheGamesOwnStorePage()
+    {
+        using var game = new ShellGame(seed: () => Prefs.SetInt(UIManager.IsFirstLevelClearedKey, 1), settings: new Dictionary<string, string> { ["links.packageId"] = "com.example.seats" });
+        game.Frames(2);
+        game.UntilUncovered();
+        game.Click(ShellGame.Button(game.Ui.mainMenu, "Settings"));
+        game.Frames(20);
+        var panel = game.Ui.mainMenu.Transform.Parent!.Find("SettingPanel")!.SceneObject;
+
+        game.Click(ShellGame.Button(panel, "Card/Update"));
+        Assert.Equal(1, game.Logged.Entries.Count(e => e.Message.StartsWith("Open address: ", StringComparison.Ordinal)));
+        Assert.True(game.Logged.Contains("Open address: market://details?id=com.example.seats"));
+    }
 }

@@ -24,7 +24,7 @@ internal sealed class ShellGame : IDisposable
     private readonly HeadlessHaptics _haptics = new();
     private readonly TempFolder _dataFolder = new("seatwise-shell-");
 
-    public ShellGame(PreferencesStore? preferences = null, Action? seed = null, bool contentLevels = false)
+    public ShellGame(PreferencesStore? preferences = null, Action? seed = null, bool contentLevels = false, IReadOnlyDictionary<string, string>? settings = null)
     {
         TestGame.ResetStatics();
         Host = new HeadlessHost(preferences);
@@ -32,6 +32,8 @@ internal sealed class ShellGame : IDisposable
         _audio = new HeadlessAudioBackend(Host.Clock);
         AudioSystem.Install(Host.Runtime, _audio, RepoPaths.Content(""));
         HapticFeedback.Install(Host.Runtime, _haptics);
+        // The age dialog of a first run would take every click; these games have answered it.
+        Prefs.SetInt(Game.Ads.AdsManager.ConsentPref, 1);
         seed?.Invoke();
         var templates = Enumerable.Range(1, 3).Select(i => new Template("Level " + i, () => new SceneObject("Level " + i))).ToList();
         SeatwiseGame.Start(Host.Runtime, new GameOptions
@@ -39,6 +41,7 @@ internal sealed class ShellGame : IDisposable
             ContentRoot = RepoPaths.Content(""),
             DataFolder = DataFolder,
             LevelTemplates = contentLevels ? null : templates,
+            Settings = settings ?? new Dictionary<string, string>(),
         });
         Host.RunUntil(() => Host.Runtime.Scenes.ActiveScene?.BuildIndex == GameScene.BuildIndex, maxSeconds: 15);
         foreach (var gameEvent in GameEventAssets.Of(Host.Runtime).All)

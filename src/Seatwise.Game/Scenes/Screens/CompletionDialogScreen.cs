@@ -4,12 +4,13 @@ using Seatwise.Engine.Audio;
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Rendering;
 using Seatwise.Engine.UI;
+using Seatwise.Game.Ads;
 using Seatwise.Game.Scenes.Art;
 using Seatwise.Game.Shell;
 
 namespace Seatwise.Game.Scenes.Screens;
 
-/// <summary>The completion dialog: stars, the reward, Claim and double coins for an ad, and the coin flight.</summary>
+/// <summary>The completion dialog: stars, the reward, Claim and double coins for an ad, the coin flight, and the rectangle banner while it is open.</summary>
 public static class CompletionDialogScreen
 {
     public static SceneObject Build(ScreenKit kit, Transform parent, UIManager ui, AudioSource coinSound)
@@ -46,6 +47,7 @@ public static class CompletionDialogScreen
         reward2.onCoinAnimationCompleted.AddWired(ui.OnCoinAnimationCompleted);
         flight.AddComponent(coinSound);
         ui.coinReward = reward2;
+        screen.AddComponent(new RectBanner());
         return screen;
     }
 

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Seatwise.Engine.Core;
+using Seatwise.Game.Ads;
 using Seatwise.Game.Lives;
 using Seatwise.Game.Scenes.Art;
 using Seatwise.Game.Shell;
 
 namespace Seatwise.Game.Scenes.Screens;
 
-/// <summary>The fail dialog: a broken heart, replay and home.</summary>
+/// <summary>The fail dialog: a broken heart, replay and home, and the rectangle banner while it is open.</summary>
 public static class FailDialogScreen
 {
     public static SceneObject Build(ScreenKit kit, Transform parent, UIManager ui)
@@ -26,6 +27,7 @@ public static class FailDialogScreen
             screen.SetActive(false);
             ui.OnLevelQuit();
         }, 60);
+        screen.AddComponent(new RectBanner());
         return screen;
     }
 }

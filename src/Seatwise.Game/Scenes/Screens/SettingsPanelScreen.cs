@@ -2,6 +2,7 @@ using System.Numerics;
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Rendering;
 using Seatwise.Engine.UI;
+using Seatwise.Game.Ads;
 using Seatwise.Game.GameSettings;
 using Seatwise.Game.Scenes.Art;
 
@@ -9,14 +10,14 @@ namespace Seatwise.Game.Scenes.Screens;
 
 /// <summary>
 /// The settings panel: music, sound and vibration as round buttons whose icon shows the switch, then
-/// rate us, more games and the privacy policy, and a close sign.
+/// rate us, more games, the privacy policy and the update button, and a close sign.
 /// </summary>
 public static class SettingsPanelScreen
 {
     public static SceneObject Build(ScreenKit kit, Transform parent, GameLinks links, IUrlOpener urlOpener)
     {
         var screen = ScreenKit.Screen("SettingPanel", parent);
-        var card = kit.Dialog(screen, new Vector2(900, 1240), "settings");
+        var card = kit.Dialog(screen, new Vector2(900, 1400), "settings");
         var setting = new GameSetting
         {
             gameSettingType = GameSetting.GameSettingType.ButtonType,
@@ -30,13 +31,15 @@ public static class SettingsPanelScreen
             vibrationButtonOn = ScreenKit.IconArt(UiArt.IconVibrationOn),
             vibrationButtonOff = ScreenKit.IconArt(UiArt.IconVibrationOff),
         };
-        setting.musicButton = Switch(kit, card, "Music", 380, "music", UiArt.IconMusicOn, setting.OnMusicButtonValueChange);
-        setting.soundButton = Switch(kit, card, "Sound", 210, "sound", UiArt.IconSoundOn, setting.OnSoundButtonValueChange);
-        setting.vibrationButton = Switch(kit, card, "Vibration", 40, "vibration", UiArt.IconVibrationOn, setting.OnVibrationButtonValueChange);
+        setting.musicButton = Switch(kit, card, "Music", 460, "music", UiArt.IconMusicOn, setting.OnMusicButtonValueChange);
+        setting.soundButton = Switch(kit, card, "Sound", 290, "sound", UiArt.IconSoundOn, setting.OnSoundButtonValueChange);
+        setting.vibrationButton = Switch(kit, card, "Vibration", 120, "vibration", UiArt.IconVibrationOn, setting.OnVibrationButtonValueChange);
 
-        Link(kit, card, "RateUs", -150, "rateUs", UiArt.IconStar, ButtonStyle.Green, setting.RateUs);
-        Link(kit, card, "MoreGames", -310, "moreGames", UiArt.IconMoreGames, ButtonStyle.Blue, setting.MoreGameButton);
-        Link(kit, card, "PrivacyPolicy", -470, "privacyPolicy", UiArt.IconPrivacy, ButtonStyle.Blue, setting.PrivacyPolicy);
+        Link(kit, card, "RateUs", -70, "rateUs", UiArt.IconStar, ButtonStyle.Green, setting.RateUs);
+        Link(kit, card, "MoreGames", -230, "moreGames", UiArt.IconMoreGames, ButtonStyle.Blue, setting.MoreGameButton);
+        Link(kit, card, "PrivacyPolicy", -390, "privacyPolicy", UiArt.IconPrivacy, ButtonStyle.Blue, setting.PrivacyPolicy);
+        var update = new GameUpdate { applicationId = links.PackageId, urlOpener = urlOpener };
+        Link(kit, card, "Update", -550, "update", UiArt.IconReplay, ButtonStyle.Orange, update.OnUpdateButtonPressed).SceneObject.AddComponent(update);
         kit.CloseButton(card, setting.HideSettingPanel);
         screen.AddComponent(setting);
         return screen;
@@ -52,11 +55,12 @@ public static class SettingsPanelScreen
     }
 
     /// <summary>A wide button with an icon at its left and its word after it.</summary>
-    private static void Link(ScreenKit kit, Transform card, string name, float y, string key, string icon, ButtonStyle style, Action open)
+    private static Button Link(ScreenKit kit, Transform card, string name, float y, string key, string icon, ButtonStyle style, Action open)
     {
         var button = kit.Button(name, card, UiBuilder.Centre, new Vector2(0, y), new Vector2(780, 140), style, open);
         var face = ScreenKit.Face(button);
         ScreenKit.Icon("Icon", face, new Vector2(0, 0.5f), new Vector2(62, 0), 90, icon);
         kit.Word(UiBuilder.Stretch("Label", face, 112, 6, 18, 6), key, 54, Color.White).WordWrap = false;
+        return button;
     }
 }

@@ -35,6 +35,10 @@ internal sealed class HostGame : Game
     private FontTextMeasurer? _fonts;
     private DesktopGameContext? _context;
     private TimeSpan _lastFrame;
+    // A frame runs Tick in Update and its end (removals, a scene load, preference writes) after drawing,
+    // in Draw. MonoGame skips Draw at times (a minimised or hidden window, a device not ready to draw);
+    // then the frame is still open at the next Update, which ends it before ticking the next one, so
+    // every Tick gets exactly one EndFrame, after its drawing when there was one.
     private bool _frameOpen;
     private bool _focused = true;
     private bool _resizing;
@@ -120,6 +124,7 @@ internal sealed class HostGame : Game
         var now = _clock.Elapsed;
         var seconds = (now - _lastFrame).TotalSeconds;
         _lastFrame = now;
+        // The last frame's Draw was skipped: end it now, undrawn.
         if (_frameOpen) _runtime.EndFrame();
         PollInput();
         PlayScriptedPointers();

@@ -85,10 +85,5 @@ internal sealed class LifeFixture : IDisposable
 
     public bool Logged(string line) => Test.LogSink.Entries.Any(e => e.Message == line);
 
-    public void Dispose()
-    {
-        LifeSystem.Instance = null!;
-        Game.Ads.AdsManager.Instance = null;
-        Test.Dispose();
-    }
+    public void Dispose() => Test.Dispose();
 }

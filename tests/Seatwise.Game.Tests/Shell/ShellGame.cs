@@ -26,7 +26,6 @@ internal sealed class ShellGame : IDisposable
 
     public ShellGame(PreferencesStore? preferences = null, Action? seed = null, bool contentLevels = false, IReadOnlyDictionary<string, string>? settings = null)
     {
-        TestGame.ResetStatics();
         Host = new HeadlessHost(preferences);
         Log.AddSink(Logged);
         _audio = new HeadlessAudioBackend(Host.Clock);
@@ -97,7 +96,7 @@ internal sealed class ShellGame : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(Logged);
-        TestGame.ResetStatics();
+        Host.Dispose();
         _dataFolder.Dispose();
     }
 }

@@ -25,7 +25,6 @@ internal sealed class HouseAdsFixture : IDisposable
 
     public HouseAdsFixture(string? listAddress = null)
     {
-        CrossPromotionManager.ResetStatics();
         _web = new WebAccess(Network);
         Game.Host.Runtime.AddService(new CrossPromotionPlatform
         {
@@ -151,7 +150,6 @@ internal sealed class HouseAdsFixture : IDisposable
     {
         _web.Dispose();
         Server.Dispose();
-        CrossPromotionManager.ResetStatics();
         Game.Dispose();
     }
 

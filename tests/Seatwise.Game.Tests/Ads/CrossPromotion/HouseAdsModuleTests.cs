@@ -14,13 +14,11 @@ public sealed class HouseAdsModuleTests : IDisposable
     public void Dispose()
     {
         _server.Dispose();
-        CrossPromotionManager.ResetStatics();
         _game.Dispose();
     }
 
     private void StartGame(Dictionary<string, string> settings)
     {
-        CrossPromotionManager.ResetStatics();
         SeatwiseGame.Start(_game.Host.Runtime, new GameOptions { ContentRoot = RepoPaths.Content(""), DataFolder = _game.DataFolder, Settings = settings });
         RunUntil(() => AdsManager.Instance?.FirebaseRemoteConfigObject is not null, "the remote configuration");
         _game.Host.Frame();

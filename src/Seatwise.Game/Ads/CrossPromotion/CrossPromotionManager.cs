@@ -186,6 +186,8 @@ public sealed partial class CrossPromotionManager : Component
             : crossPromotionData?.bannerGamesList?.bannerDataList;
         var candidates = source is null ? [] : new List<CrossPromotionItem?>(source);
         if (candidates.Count == 0) yield break;
+        // The first pass of a run compiles this code and the picture's: one frame each, not both in one.
+        yield return null;
         var landscape = Screen.Width > Screen.Height;
         var ownId = Platform.ApplicationId;
         var items = interstitial ? _interstitialItems : _bannerItems;
@@ -588,6 +590,8 @@ public sealed partial class CrossPromotionManager : Component
     private IEnumerator TrimImageCache()
     {
         if (_cacheFolder.Length == 0 || crossPromotionData is null) yield break;
+        // Not in the frame of the banner pass's end, for the same reason as the pass's first wait.
+        yield return null;
         var current = new HashSet<string>(StringComparer.Ordinal);
         foreach (var item in AllItems(crossPromotionData))
         {

@@ -44,7 +44,7 @@ internal static class StaticState
         LiveManager.Instance = null;
         MagnifierPowerUp.Instance = null!;
         PencilPowerup.Instance = null!;
-        RemoteConfigController.Instance = null;
-        DailyRewards.Instance = null;
+        RemoteConfigController.ResetStatics();
+        DailyRewards.ResetStatics();
     }
 }

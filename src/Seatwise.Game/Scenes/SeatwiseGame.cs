@@ -31,7 +31,8 @@ public static class SeatwiseGame
             options.DataFolder, EngineServiceLog.Instance, runtime.Clock, options.Network);
         ApplyDeviceSettings(settings, options.Network);
         runtime.AddService(GameLinks.From(settings));
-        var ads = AdNetworkSimulators.Create(settings, new EngineMainThreadQueue(runtime.MainThread), EngineServiceLog.Instance, runtime.Clock, options.Network);
+        runtime.AddService(PacingSettings.From(settings));
+        var ads = AdNetworkSimulators.Create(settings, new EngineMainThreadQueue(runtime.MainThread), EngineServiceLog.Instance, runtime.Clock, options.Network, options.DataFolder);
         runtime.AddService(ads);
         AdOverlay.Install(runtime, ads.Stage);
 
@@ -40,7 +41,7 @@ public static class SeatwiseGame
         var content = GameContent.Load(options.ContentRoot, runtime);
         var templates = options.LevelTemplates ?? content.Levels;
         runtime.Scenes.Register(FirstScene.BuildIndex, "First", scene => FirstScene.Build(scene, runtime, options, content));
-        runtime.Scenes.Register(GameScene.BuildIndex, "Game", scene => GameScene.Build(scene, runtime, templates));
+        runtime.Scenes.Register(GameScene.BuildIndex, "Game", scene => GameScene.Build(scene, runtime, templates, content.DailyRewards));
         runtime.Scenes.LoadNow(FirstScene.BuildIndex);
     }
 

@@ -91,6 +91,12 @@ internal sealed class HostGame : Game
     {
         var files = new ArtFiles(_options.ContentDirectory);
         var fonts = _fonts = LoadFonts(Path.Combine(_options.ContentDirectory, "fonts"));
+        if (fonts is null)
+        {
+            ExitCode = 1;
+            Exit();
+            return;
+        }
         _renderer = new DesktopRenderer(GraphicsDevice, files, fonts);
         var art = new ArtLibrary(files);
         _runtime.AddService<IRenderer>(_renderer);
@@ -299,7 +305,8 @@ internal sealed class HostGame : Game
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Log.Error($"The font in {folder} could not be loaded ({ex.Message}); text is not drawn");
+            // A game without any text cannot be played: say why in one line and end.
+            Log.Error($"The game cannot start: {ex.Message}");
             return null;
         }
     }

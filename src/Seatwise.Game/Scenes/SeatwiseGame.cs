@@ -17,7 +17,15 @@ public static class SeatwiseGame
 {
     public static void Start(GameRuntime runtime, GameOptions options)
     {
-        Directory.CreateDirectory(options.DataFolder);
+        try
+        {
+            Directory.CreateDirectory(options.DataFolder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The host has said so already; the services report their own failed writes.
+            Engine.Logging.Log.Warning($"The services' folder {options.DataFolder} cannot be made ({ex.Message})");
+        }
         AnalyticsManager.Service = new AnalyticsService(options.DataFolder, EngineServiceLog.Instance, runtime.Clock);
         var settings = options.Settings;
         var address = settings.GetValueOrDefault("remoteConfig.address");

@@ -26,7 +26,7 @@ internal sealed class ShellGame : IDisposable
     private readonly TempFolder _dataFolder = new("seatwise-shell-");
 
     public ShellGame(PreferencesStore? preferences = null, Action? seed = null, bool contentLevels = false, IReadOnlyDictionary<string, string>? settings = null,
-        Func<SceneObject, Game.Ads.IAdsProvider>? adapter = null)
+        Func<SceneObject, Game.Ads.IAdsProvider>? adapter = null, int levels = 3)
     {
         Host = new HeadlessHost(preferences);
         Log.AddSink(Logged);
@@ -36,7 +36,7 @@ internal sealed class ShellGame : IDisposable
         // The age dialog of a first run would take every click; these games have answered it.
         Prefs.SetInt(Game.Ads.AdsManager.ConsentPref, 1);
         seed?.Invoke();
-        var templates = Enumerable.Range(1, 3).Select(i => new Template("Level " + i, () => new SceneObject("Level " + i))).ToList();
+        var templates = Enumerable.Range(1, levels).Select(i => new Template("Level " + i, () => new SceneObject("Level " + i))).ToList();
         SeatwiseGame.Start(Host.Runtime, new GameOptions
         {
             ContentRoot = RepoPaths.Content(""),

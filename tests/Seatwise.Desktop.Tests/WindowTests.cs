@@ -106,7 +106,9 @@ public sealed class WindowTests(XDisplay display, ITestOutputHelper output) : IC
         Skip.If(display.Name is null, display.Problem);
         Skip.If(XDisplay.FindOnPath("xdotool") is null, "xdotool is not installed (apt-get install xdotool)");
         var log = Path.Combine(_dataDir, "log.txt");
-        var game = Task.Run(() => Run("--data-dir", _dataDir, "--seed", "1", "--quit-after", "25"));
+        // A first run whose player has answered the age question already, with no consent form and no ads: nothing covers the level.
+        File.WriteAllText(Path.Combine(_dataDir, "prefs.json"), "{\"version\":1,\"ints\":{\"consent\":1},\"floats\":{},\"strings\":{}}");
+        var game = Task.Run(() => Run("--data-dir", _dataDir, "--seed", "1", "--set", "ads.admob.consent=notRequired", "--set", "ads.fill=never", "--quit-after", "25"));
         // A fresh player goes straight into level 1; its cards are in the strip once the clues are out.
         Assert.True(WaitFor(() => File.Exists(log) && ReadShared(log).Contains("Seat: Spawning Questions"), TimeSpan.FromSeconds(40)),
             "level 1 never started");

@@ -1,9 +1,10 @@
 using System.Text.Json.Nodes;
 using Seatwise.Game.Content;
+using Xunit.Abstractions;
 
 namespace Seatwise.Game.Tests.Content;
 
-public sealed class ContentCheckTests
+public sealed class ContentCheckTests(ITestOutputHelper output)
 {
     private const string Level07 = "levels/level-07.json";
 
@@ -33,7 +34,15 @@ public sealed class ContentCheckTests
         ["placeholder of the wrong kind"] = (c => c.Edit("text/clues/Japanese.json", n => n["levels"]![6]!["questions"]![1] =
             WrongKind(n["levels"]![6]!["questions"]![1]!.GetValue<string>())), "text/clues/Japanese.json", "levels[6].questions[1]"),
         ["language file missing"] = (c => File.Delete(Path.Combine(c.Root, "text/clues/Korean.json")), "text/clues/Korean.json", ""),
-        ["name list too short"] = (c => c.Edit("names.json", n => n["kidNames"] = JsonNode.Parse("[\"Kim\", \"Sam\"]")), "names.json", "kidNames"),
+        ["name list too short"] = (c => c.Edit("names.json", n => n["kidNames"] = JsonNode.Parse("[\"Sam\", \"Kai\"]")), "names.json", "kidNames"),
+        ["names that look alike"] = (c => c.Edit("names.json", n => n["maleNames"]!.AsArray().Add(n["maleNames"]![0]!.GetValue<string>() + "a")),
+            "names.json", "maleNames"),
+        ["clue true of every seating"] = (c => c.Edit("levels/level-01.json", n => n["questions"]![0]!.AsObject().Remove("tutorial")),
+            "levels/level-01.json", "questions[0]"),
+        ["clue the others make useless"] = (c => c.Edit("levels/level-02.json", n => n["questions"]![0]!["facts"]!.AsArray().Add(
+            n["questions"]![1]!["facts"]![0]!.DeepClone())), "levels/level-02.json", "questions[1]"),
+        ["type the measure contradicts"] = (c => c.Edit("levels/level-21.json", n => n["levelType"] = "Hard"), "levels/level-21.json", "levelType"),
+        ["measure falls too far"] = (c => SwapLevels(c, 11, 21), "levels/level-12.json", "difficulty"),
     };
 
     [Fact]
@@ -89,26 +98,6 @@ public sealed class ContentCheckTests
     }
 
     [Fact]
-    public void EveryClueOfALevelWithMoreThanThreeCharactersIsNeeded()
-    {
-        var redundant = new List<string>();
-        foreach (var level in ContentLoader.Load(ContentFolder.Real).Levels.Select(l => l!).Where(l => l.Characters.Count > 3))
-        {
-            var solver = new SeatingSolver(level);
-            for (var q = 0; q < level.Questions.Count; q++)
-            {
-                var others = level.Questions.Where((_, i) => i != q).ToList();
-                if (solver.CountSeatings(others, limit: 2) == 1)
-                {
-                    redundant.Add($"{level.File}: questions[{q}]");
-                }
-            }
-        }
-
-        Assert.True(redundant.Count == 0, "clues that add nothing: " + string.Join(", ", redundant));
-    }
-
-    [Fact]
     public void EachCharacterOfALevelIsADistinctFigureOfItsKind()
     {
         var prefixes = new Dictionary<CharacterKind, string[]>
@@ -123,6 +112,79 @@ public sealed class ContentCheckTests
             Assert.Equal(level.Characters.Count, level.Characters.Select(c => c.Figure).Distinct().Count());
             Assert.All(level.Characters, c => Assert.Contains(prefixes[c.CharacterType], p => c.Figure.StartsWith(p, StringComparison.Ordinal)));
         }
+    }
+
+    [Fact]
+    public void DifficultyMeasureIsPrintedPerLevelAndCountsCasesOnlyWhereCluesStall()
+    {
+        var levels = ContentLoader.Load(ContentFolder.Real).Levels.Select(l => l!).ToList();
+        output.WriteLine("level            characters  clues  cases  measure  type");
+        foreach (var level in levels)
+        {
+            var m = LevelDifficultyMeasure.Of(level);
+            output.WriteLine($"{level.File,-16} {m.Characters,10} {m.Clues,6} {m.Cases,6} {m.Value,8}  {level.LevelType}");
+        }
+
+        // Eight characters that follow clue by clue, and eight that need cases tried.
+        var byClues = LevelDifficultyMeasure.Of(levels[18]);
+        var byCases = LevelDifficultyMeasure.Of(levels[20]);
+        Assert.Equal((8, 8, 0, 16), (byClues.Characters, byClues.Clues, byClues.Cases, byClues.Value));
+        Assert.Equal((8, 8, 6, 28), (byCases.Characters, byCases.Clues, byCases.Cases, byCases.Value));
+    }
+
+    [Theory]
+    [InlineData("Paul", "Paula", true)]
+    [InlineData("Nina", "Gina", true)]
+    [InlineData("Lena", "Luna", true)]
+    [InlineData("Jon", "Jo", true)]
+    [InlineData("Jo", "Joy", true)]
+    [InlineData("Nick", "Nico", true)]
+    [InlineData("Nora", "nora", true)]
+    [InlineData("Mark", "Maria", true)]
+    [InlineData("Simon", "Simba", true)]
+    [InlineData("Rob", "Rub", true)]
+    [InlineData("Ben", "Bella", false)]
+    [InlineData("Leo", "Lou", false)]
+    [InlineData("Mia", "Maya", false)]
+    [InlineData("Sam", "Max", false)]
+    [InlineData("Jack", "Jake", false)]
+    public void NamesLookAlikeWhenOneLetterApartOrSharingTheirFirstThree(string first, string second, bool alike)
+    {
+        Assert.Equal(alike, ContentCheck.LookAlike(first, second));
+        Assert.Equal(alike, ContentCheck.LookAlike(second, first));
+    }
+
+    private static void SwapLevels(TempContent content, int first, int second)
+    {
+        JsonNode? firstLevel = null;
+        content.Edit($"levels/level-{first:00}.json", n => firstLevel = n.DeepClone());
+        content.Edit($"levels/level-{second:00}.json", n =>
+        {
+            var secondLevel = n.DeepClone();
+            content.Write($"levels/level-{first:00}.json", WithId(secondLevel, first).ToJsonString());
+            foreach (var (key, value) in firstLevel!.AsObject())
+            {
+                n[key] = value?.DeepClone();
+            }
+
+            n["id"] = second;
+        });
+        foreach (var file in Directory.GetFiles(Path.Combine(content.Root, "text/clues")))
+        {
+            content.Edit(Path.GetRelativePath(content.Root, file), n =>
+            {
+                var levels = n["levels"]!.AsArray();
+                var a = levels[first - 1]!["questions"]!.DeepClone();
+                levels[first - 1]!["questions"] = levels[second - 1]!["questions"]!.DeepClone();
+                levels[second - 1]!["questions"] = a;
+            });
+        }
+    }
+
+    private static JsonNode WithId(JsonNode level, int id)
+    {
+        level["id"] = id;
+        return level;
     }
 
     private static int[] Ids(JsonNode level, int question) =>

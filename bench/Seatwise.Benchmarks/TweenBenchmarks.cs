@@ -57,9 +57,9 @@ public class TweenBenchmarks
     [Benchmark]
     public void StepOf200Tweens() => _engine.Step(_host.Runtime);
 
-    /// <summary>Starting 200 short moves from the pool, then a frame that ends and recycles them.</summary>
+    /// <summary>Starting 200 short moves (each a new tween object), then a frame that ends them.</summary>
     [Benchmark]
-    public void Start200TweensFromThePool()
+    public void Start200Tweens()
     {
         for (var i = 0; i < 200; i++) _transforms[i % Objects].TweenLocalMoveY(i, 0f);
         _host.Frame();

@@ -29,5 +29,9 @@ internal sealed class GameTestHost : IDisposable
 
     public void Frame() => Host.Frame();
 
-    public void Dispose() => Log.SetSinks(new ConsoleLogSink());
+    public void Dispose()
+    {
+        Log.SetSinks(new ConsoleLogSink());
+        Host.Dispose();
+    }
 }

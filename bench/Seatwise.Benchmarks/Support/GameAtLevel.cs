@@ -63,6 +63,7 @@ internal sealed class GameAtLevel : IDisposable
 
     public void Dispose()
     {
+        Host.Dispose();
         try
         {
             Directory.Delete(DataFolder, recursive: true);

@@ -17,6 +17,7 @@ public static class DesktopHost
         SdlNative.Prepare();
         // Touches are fed as fingers of their own; SDL must not repeat them as mouse presses.
         SdlNative.TrySetHint("SDL_TOUCH_MOUSE_EVENTS", "0");
+        runtime.MakeCurrent();
         using var game = new HostGame(runtime, options, define);
         try
         {
@@ -26,9 +27,11 @@ public static class DesktopHost
         {
             Log.Error($"The game stopped: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
             game.QuitRuntime();
+            runtime.End();
             return 1;
         }
         game.QuitRuntime();
+        runtime.End();
         return game.ExitCode;
     }
 }

@@ -35,6 +35,10 @@ internal sealed class HostGame : Game
     private FontTextMeasurer? _fonts;
     private DesktopGameContext? _context;
     private TimeSpan _lastFrame;
+    // A frame runs Tick in Update and its end (removals, a scene load, preference writes) after drawing,
+    // in Draw. MonoGame skips Draw at times (a minimised or hidden window, a device not ready to draw);
+    // then the frame is still open at the next Update, which ends it before ticking the next one, so
+    // every Tick gets exactly one EndFrame, after its drawing when there was one.
     private bool _frameOpen;
     private bool _focused = true;
     private bool _resizing;
@@ -87,6 +91,12 @@ internal sealed class HostGame : Game
     {
         var files = new ArtFiles(_options.ContentDirectory);
         var fonts = _fonts = LoadFonts(Path.Combine(_options.ContentDirectory, "fonts"));
+        if (fonts is null)
+        {
+            ExitCode = 1;
+            Exit();
+            return;
+        }
         _renderer = new DesktopRenderer(GraphicsDevice, files, fonts);
         var art = new ArtLibrary(files);
         _runtime.AddService<IRenderer>(_renderer);
@@ -120,6 +130,7 @@ internal sealed class HostGame : Game
         var now = _clock.Elapsed;
         var seconds = (now - _lastFrame).TotalSeconds;
         _lastFrame = now;
+        // The last frame's Draw was skipped: end it now, undrawn.
         if (_frameOpen) _runtime.EndFrame();
         PollInput();
         PlayScriptedPointers();
@@ -294,7 +305,8 @@ internal sealed class HostGame : Game
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Log.Error($"The font in {folder} could not be loaded ({ex.Message}); text is not drawn");
+            // A game without any text cannot be played: say why in one line and end.
+            Log.Error($"The game cannot start: {ex.Message}");
             return null;
         }
     }

@@ -15,6 +15,7 @@ public sealed class SceneObject
 {
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
+    private bool _live;
 
     /// <summary>Creates a detached object with a plain transform, or a rectangle transform.</summary>
     public SceneObject(string name, bool rectTransform = false)
@@ -44,14 +45,17 @@ public sealed class SceneObject
     /// <summary>The object's own active flag, whatever its parents'.</summary>
     public bool ActiveSelf => _activeSelf;
 
-    /// <summary>Active itself and through every parent, in a loaded scene.</summary>
-    public bool ActiveInHierarchy { get; private set; }
+    /// <summary>
+    /// Active itself and through every parent, in a loaded scene, and not asked to be destroyed: from the
+    /// moment destruction is asked for, the object is none to every query.
+    /// </summary>
+    public bool ActiveInHierarchy => _live && !IsDestroyed;
 
     /// <summary>Destruction was asked for (it takes effect at the end of the frame).</summary>
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>True while this object exists and has not been asked to be destroyed.</summary>
-    public bool IsAlive => !IsDestroyed && ReferenceEquals(Runtime, GameRuntime.CurrentOrNull);
+    /// <summary>True while this object exists, has not been asked to be destroyed and its runtime has not ended.</summary>
+    public bool IsAlive => !IsDestroyed && !Runtime.HasEnded;
 
     /// <summary>The attached components in the order they were added, those asked to be destroyed included until the end of the frame.</summary>
     public IReadOnlyList<Component> Components => _components;
@@ -74,7 +78,9 @@ public sealed class SceneObject
         if (component.SceneObject is not null) throw new InvalidOperationException("component already attached");
         component.Attach(this);
         _components.Add(component);
-        if (ActiveInHierarchy) Runtime.WakeComponent(component);
+        // Added to an object asked to be destroyed, it is doomed with it and never wakes.
+        if (IsDestroyed) component.MarkDestroyed();
+        else if (ActiveInHierarchy) Runtime.WakeComponent(component);
         return component;
     }
 
@@ -173,6 +179,10 @@ public sealed class SceneObject
         {
             SetScene(parent.SceneObject.Scene);
         }
+        // Under a parent asked to be destroyed, the object is doomed with it before it can wake; a doomed
+        // object taken out of its doomed tree is still torn down at the end of the frame.
+        if (parent is { SceneObject.IsDestroyed: true }) Runtime.Destroy(this);
+        else if (IsDestroyed) Runtime.KeepDestroying(this);
         if (worldPositionStays)
         {
             var parentScale = parent?.LossyScale ?? Vector3.One;
@@ -218,14 +228,21 @@ public sealed class SceneObject
         SetScene(null);
     }
 
+    /// <summary>Clears the live state of a torn-down tree (its components were disabled by the teardown).</summary>
+    internal void MarkTornDown()
+    {
+        _live = false;
+        foreach (var child in Transform.Children) child.SceneObject.MarkTornDown();
+    }
+
     /// <summary>Recomputes active-in-hierarchy here and below, enabling or disabling components on a change.</summary>
     internal void UpdateLiveness()
     {
         var parent = Transform.Parent;
         var live = _activeSelf && !IsDestroyed && Scene is { IsLoaded: true }
             && (parent is null || parent.SceneObject.ActiveInHierarchy);
-        if (live == ActiveInHierarchy) return;
-        ActiveInHierarchy = live;
+        if (live == _live) return;
+        _live = live;
         if (live)
         {
             foreach (var c in _components.ToArray()) Runtime.WakeComponent(c);

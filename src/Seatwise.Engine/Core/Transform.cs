@@ -134,7 +134,7 @@ public class Transform
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
 
-    /// <summary>Finds a descendant by a slash-separated path of names.</summary>
+    /// <summary>Finds a descendant by a slash-separated path of names; objects asked to be destroyed are skipped.</summary>
     public Transform? Find(string path)
     {
         var current = this;
@@ -143,7 +143,7 @@ public class Transform
             Transform? next = null;
             foreach (var child in current._children)
             {
-                if (child.SceneObject.Name == part)
+                if (child.SceneObject.Name == part && !child.SceneObject.IsDestroyed)
                 {
                     next = child;
                     break;

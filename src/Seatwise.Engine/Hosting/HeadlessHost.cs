@@ -6,17 +6,27 @@ namespace Seatwise.Engine.Hosting;
 
 /// <summary>
 /// Runs the frame loop with no window on a manual clock that drives scaled, real and wall time, for
-/// tests and benchmarks: advance it frame by frame or by seconds.
+/// tests and benchmarks: advance it frame by frame or by seconds. A new host first runs
+/// <see cref="Starting"/> (a test assembly resets the game's static state there), then makes its runtime
+/// current; <see cref="Dispose"/> ends the runtime.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultFrameSeconds = 1f / 60f;
 
     public HeadlessHost(PreferencesStore? preferences = null, int seed = 1, ManualClock? clock = null)
     {
+        Starting?.Invoke();
         Clock = clock ?? new ManualClock();
         Runtime = new GameRuntime(Clock, preferences ?? new PreferencesStore(Clock), seed);
+        Runtime.MakeCurrent();
     }
+
+    /// <summary>
+    /// Runs at the start of every new host, before its runtime is made: the one place where tests reset
+    /// static state that outlives a runtime, so every fixture built on a host starts clean.
+    /// </summary>
+    public static event Action? Starting;
 
     public ManualClock Clock { get; }
 
@@ -44,4 +54,7 @@ public sealed class HeadlessHost
         for (var i = 0; i < frames && !condition(); i++) Frame(frameSeconds);
         if (!condition()) throw new TimeoutException($"condition not met within {maxSeconds} s");
     }
+
+    /// <summary>Ends the runtime: its frames do nothing from now on and its objects test as none.</summary>
+    public void Dispose() => Runtime.End();
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Seatwise.Engine.Logging;
 using Seatwise.Engine.Physics2D;
 using Seatwise.Engine.Rendering;
 using Seatwise.Engine.Runtime;
@@ -19,9 +18,9 @@ public sealed class TouchInput
     private readonly EventSystem _events;
     private readonly Dictionary<int, Finger> _known = [];
     private readonly List<Finger> _fingers = [];
-    private readonly List<Action<Finger>> _down = [];
-    private readonly List<Action<Finger>> _update = [];
-    private readonly List<Action<Finger>> _up = [];
+    private readonly FingerListeners _down = new();
+    private readonly FingerListeners _update = new();
+    private readonly FingerListeners _up = new();
     private readonly List<Collider2D> _hits = [];
 
     internal TouchInput(GameRuntime runtime, EventSystem events)
@@ -99,7 +98,7 @@ public sealed class TouchInput
         finger.Age = 0;
         _fingers.Add(finger);
         SelectUnder(finger);
-        Raise(_down, finger);
+        _down.Raise(finger);
     }
 
     internal void OnMove(int index, Vector2 position)
@@ -118,7 +117,7 @@ public sealed class TouchInput
             var s = Selectables[i];
             if (s.DeselectOnFingerUp && s.SelfSelected && ReferenceEquals(s.SelectingFinger, finger)) s.Deselect();
         }
-        Raise(_up, finger);
+        _up.Raise(finger);
     }
 
     internal void EndFrame()
@@ -128,7 +127,7 @@ public sealed class TouchInput
         {
             var finger = _fingers[i];
             finger.Age += dt;
-            Raise(_update, finger);
+            _update.Raise(finger);
         }
     }
 
@@ -147,22 +146,6 @@ public sealed class TouchInput
             if (selectable.IgnoreStartedOverUI && finger.StartedOverUI) continue;
             selectable.Select(finger);
             return;
-        }
-    }
-
-    private static void Raise(List<Action<Finger>> listeners, Finger finger)
-    {
-        var count = listeners.Count;
-        for (var i = 0; i < count && i < listeners.Count; i++)
-        {
-            try
-            {
-                listeners[i](finger);
-            }
-            catch (Exception ex)
-            {
-                Log.Error($"{ex.GetType().Name}: {ex.Message} (finger event)\n{ex.StackTrace}");
-            }
         }
     }
 }

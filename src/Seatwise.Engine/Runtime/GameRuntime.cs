@@ -37,6 +37,9 @@ namespace Seatwise.Engine.Runtime;
 /// systems (which alone see the frame's pointer samples) and the end of frame run: scaled time stands still,
 /// as a phone app's does while another screen covers it, so no scaled timer comes due behind the ad.
 /// Every call into game code is guarded: an exception is logged and the frame goes on.
+/// <para>The static entry points (<see cref="Current"/> and those built on it) reach the runtime that ran or was
+/// made current last: a host makes its runtime current when it starts it and each frame. A host ends its
+/// runtime with <see cref="End"/>; from then on its frames do nothing and its objects test as none.</para>
 /// </summary>
 public sealed class GameRuntime
 {
@@ -69,14 +72,13 @@ public sealed class GameRuntime
         DelayedCalls = new DelayedCalls(Time);
         Routines = new RoutineRunner(Time);
         MainThread = new MainThreadQueue();
-        _current = this;
         Scenes = new SceneLoader(this);
     }
 
-    /// <summary>The runtime game code runs in.</summary>
+    /// <summary>The runtime game code runs in: the one that ran or was made current last, and has not ended.</summary>
     public static GameRuntime Current => _current ?? throw new InvalidOperationException("no game runtime is running");
 
-    /// <summary>The runtime game code runs in, or null before the first one is made.</summary>
+    /// <summary>The runtime game code runs in, or null when none runs.</summary>
     public static GameRuntime? CurrentOrNull => _current;
 
     /// <summary>Wall clock, real-time timers and the zone of local times.</summary>
@@ -113,6 +115,9 @@ public sealed class GameRuntime
     /// <summary>The quit step (application-quit events and the preferences write) has run.</summary>
     public bool HasQuit { get; private set; }
 
+    /// <summary>The host has ended this runtime: its frames do nothing and its objects test as none.</summary>
+    public bool HasEnded { get; private set; }
+
     /// <summary>The service registered under type <typeparamref name="T"/>, or null.</summary>
     public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
@@ -131,12 +136,27 @@ public sealed class GameRuntime
     /// <summary>Steps <paramref name="system"/> every frame in <paramref name="phase"/>, after the systems added before it.</summary>
     public void AddSystem(FramePhase phase, IFrameSystem system) => _systems[phase].Add(system);
 
-    /// <summary>Makes this runtime the current one again (tests that hold two).</summary>
-    public void MakeCurrent() => _current = this;
+    /// <summary>Makes this runtime the one the static entry points reach (hosts starting it, tests that hold two).</summary>
+    public void MakeCurrent()
+    {
+        if (!HasEnded) _current = this;
+    }
+
+    /// <summary>
+    /// Ends this runtime for good, once its host is done with it (after <see cref="Quit"/> when the game
+    /// quits): later frames do nothing, its objects and components test as none, and it stops being current.
+    /// </summary>
+    public void End()
+    {
+        if (HasEnded) return;
+        HasEnded = true;
+        if (ReferenceEquals(_current, this)) _current = null;
+    }
 
     /// <summary>Runs a frame's steps up to drawing.</summary>
     public void Tick(double realSeconds)
     {
+        if (HasEnded) return;
         _current = this;
         Time.Advance(realSeconds, holdScaled: IsSuspended);
         Input.BeginFrame();
@@ -157,6 +177,7 @@ public sealed class GameRuntime
     /// <summary>Ends the frame after drawing: removals, a scene load, preference writes.</summary>
     public void EndFrame()
     {
+        if (HasEnded) return;
         RunDelayedDestroys();
         FlushDestroyed();
         Scenes.ApplyPendingLoad();
@@ -286,6 +307,12 @@ public sealed class GameRuntime
         _destroyComponents.Add(target);
     }
 
+    /// <summary>Keeps a doomed object that left its doomed tree on the list to tear down at the end of the frame.</summary>
+    internal void KeepDestroying(SceneObject target)
+    {
+        if (!_destroyObjects.Contains(target)) _destroyObjects.Add(target);
+    }
+
     internal void DestroyLater(SceneObject target, float delay) => _destroyLater.Add((target, Time.Time + Math.Max(0, delay)));
 
     internal void FlushDestroyed()
@@ -296,7 +323,11 @@ public sealed class GameRuntime
             var objects = _destroyObjects.ToArray();
             _destroyObjects.Clear();
             foreach (var o in objects) TearDown(o);
-            foreach (var o in objects) o.DetachAfterDestroy();
+            foreach (var o in objects)
+            {
+                o.MarkTornDown();
+                o.DetachAfterDestroy();
+            }
             var components = _destroyComponents.ToArray();
             _destroyComponents.Clear();
             foreach (var c in components)

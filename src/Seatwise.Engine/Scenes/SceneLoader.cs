@@ -44,9 +44,10 @@ public sealed class SceneLoader
 
     public bool IsLoadPending => _pending.HasValue;
 
-    /// <summary>Loads a scene at once; for hosts before the first frame.</summary>
+    /// <summary>Loads a scene at once, making its runtime current; for hosts before the first frame.</summary>
     public void LoadNow(int buildIndex)
     {
+        _runtime.MakeCurrent();
         Load(buildIndex);
         ApplyPendingLoad();
     }

@@ -56,21 +56,15 @@ public sealed class Sequence : Tween
     /// <summary>Calls back at the start time of the tween placed last.</summary>
     public Sequence JoinCallback(Action callback) => PlaceCallback(_lastInsertTime, callback);
 
-    internal override void Reset()
-    {
-        base.Reset();
-        EaseType = Ease.Linear;
-        _items.Clear();
-        _lastInsertTime = 0;
-        _head = -1;
-        _pass = 0;
-    }
-
-    /// <summary>Hands the nested tweens back to the pool with their sequence.</summary>
-    internal void RecycleChildren(TweenEngine engine)
+    /// <summary>The nested tweens end with their sequence (without kill callbacks of their own).</summary>
+    private protected override void OnKilled()
     {
         foreach (var item in _items)
-            if (item.Tween is { } child) engine.Recycle(child);
+        {
+            if (item.Tween is not { Killed: false } child) continue;
+            child.Killed = true;
+            if (child is Sequence nested) nested.OnKilled();
+        }
     }
 
     private protected override void Startup()

@@ -7,7 +7,7 @@ namespace Seatwise.Engine.Tweening;
 /// <summary>
 /// Colour and alpha fades of drawn things (<see cref="IColored"/>), alpha fades of groups
 /// (<see cref="IAlphaTarget"/>) and value tweens of sliders (<see cref="IValueTarget"/>). A target that is
-/// a component ends its tweens when its object is destroyed.
+/// a component ends its tweens when it or its object is destroyed.
 /// </summary>
 public static class TargetTweenExtensions
 {

@@ -9,16 +9,15 @@ namespace Seatwise.Engine.Tweening;
 /// tweens and callbacks (<see cref="Sequence"/>). Its timeline is the delay, then the loops; it starts
 /// counting in the frame it is created and, unless <see cref="TweenSettingsExtensions.SetAutoKill{T}"/>
 /// says otherwise, is killed when it completes.
-/// <para>Tween objects are pooled: once a tween has been killed (completing kills it by default) the
-/// object may be reused for another tween. Keep a <see cref="TweenHandle"/> rather than the tween when
-/// holding on to one for longer than its life.</para>
+/// <para>A tween object is never reused: once killed (completing kills it by default) it stays inactive
+/// for good, so a tween kept past its end can neither read nor kill a later one. A
+/// <see cref="TweenHandle"/> holds one as a value and gives none once it has ended.</para>
 /// </summary>
 public abstract class Tween
 {
     private const double Epsilon = 1e-6;
 
     internal TweenEngine Engine = null!;
-    internal int Version;
     internal long HoldFrame = -1;
     internal bool Killed;
     internal bool Paused;
@@ -36,6 +35,7 @@ public abstract class Tween
     internal object? TargetObject;
     internal object? IdObject;
     internal SceneObject? TargetSceneObject;
+    internal Component? TargetComponent;
     internal SceneObject? LinkObject;
     internal Action? StartCallback;
     internal Action? UpdateCallback;
@@ -92,7 +92,7 @@ public abstract class Tween
     /// <summary>Has reached the end of its last loop.</summary>
     public bool IsComplete => CompleteFired;
 
-    /// <summary>A reference to this tween that turns inactive once the tween is killed, even if the object is reused.</summary>
+    /// <summary>A reference to this tween that turns inactive once the tween is killed.</summary>
     public TweenHandle Handle => new(this);
 
     /// <summary>
@@ -173,43 +173,10 @@ public abstract class Tween
     /// <summary>Shows the state before the first loop (the start values), once started up.</summary>
     private protected abstract void ApplyBeforeStart();
 
-    /// <summary>Returns the tween to its pristine state before it goes back to the pool.</summary>
-    internal virtual void Reset()
-    {
-        Version++;
-        HoldFrame = -1;
-        Killed = true;
-        Paused = false;
-        AutoKill = true;
-        RealTime = false;
-        Parent = null;
-        DelaySeconds = 0;
-        DurationSeconds = 0;
-        LoopCount = 1;
-        Loop = LoopType.Restart;
-        EaseType = Ease.Unset;
-        EaseOvershoot = float.NaN;
-        EasePeriod = 0;
-        EaseCurve = null;
-        TargetObject = null;
-        IdObject = null;
-        TargetSceneObject = null;
-        LinkObject = null;
-        StartCallback = null;
-        UpdateCallback = null;
-        StepCompleteCallback = null;
-        CompleteCallback = null;
-        KillCallback = null;
-        Position = 0;
-        StartedUp = false;
-        StartFired = false;
-        CompleteFired = false;
-        CompletedLoopCount = 0;
-    }
-
     internal void SetTargetObject(object? target)
     {
         TargetObject = target;
+        TargetComponent = target as Component;
         TargetSceneObject = target switch
         {
             Transform t => t.SceneObject,
@@ -219,9 +186,12 @@ public abstract class Tween
         };
     }
 
-    /// <summary>The scene object this tween belongs to has been asked to be destroyed.</summary>
-    internal bool IsLinkDestroyed =>
-        (TargetSceneObject is { } target && target.IsDestroyed) || (LinkObject is { } link && link.IsDestroyed);
+    /// <summary>The target (a component on its own, or its object) has been asked to be destroyed.</summary>
+    internal bool IsTargetDestroyed =>
+        (TargetComponent is { } component && component.IsDestroyed) || (TargetSceneObject is { } target && target.IsDestroyed);
+
+    /// <summary>The target or the linked object has been asked to be destroyed.</summary>
+    internal bool IsLinkDestroyed => IsTargetDestroyed || (LinkObject is { } link && link.IsDestroyed);
 
     /// <summary>Length of this tween inside a sequence: an endless one counts one loop.</summary>
     internal double NestedLength => DelaySeconds + (double)DurationSeconds * Math.Max(1, LoopCount);
@@ -342,7 +312,13 @@ public abstract class Tween
     {
         if (Killed) return;
         Killed = true;
+        OnKilled();
         Invoke(KillCallback, "OnKill");
+    }
+
+    /// <summary>Ends what this tween drives along with it.</summary>
+    private protected virtual void OnKilled()
+    {
     }
 
     private protected void Invoke(Action? callback, string step)

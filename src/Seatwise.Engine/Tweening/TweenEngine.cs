@@ -9,16 +9,15 @@ namespace Seatwise.Engine.Tweening;
 /// The tweens of one runtime, stepped in <see cref="FramePhase.Animation"/> (after delayed calls, before
 /// late steps). Each frame every playing tween moves on by the frame's scaled seconds, or real seconds
 /// for real-time tweens; a tween created or restarted during a frame starts counting from that frame's
-/// time, so its first step only shows its start. A tween whose target's scene object has been asked to
-/// be destroyed is killed before it touches it. Tween objects are pooled, so a steady frame allocates
-/// nothing. Install it with <see cref="Tweens.Install"/>.
+/// time, so its first step only shows its start. A tween whose target (a component on its own, or the
+/// target's scene object) has been asked to be destroyed is killed before it touches it, without
+/// completing. A steady frame allocates nothing; starting a tween makes a new tween object, never a
+/// reused one, so a tween kept by game code cannot turn into another. Install it with
+/// <see cref="Tweens.Install"/>.
 /// </summary>
 public sealed class TweenEngine : IFrameSystem
 {
     private readonly List<Tween> _tweens = new(256);
-    private readonly Stack<Tweener> _tweenerPool = new();
-    private readonly Stack<Sequence> _sequencePool = new();
-    private readonly List<Tween> _dead = [];
     private readonly FrameTime _time;
 
     internal TweenEngine(GameRuntime runtime)
@@ -43,9 +42,6 @@ public sealed class TweenEngine : IFrameSystem
             return count;
         }
     }
-
-    /// <summary>Tween objects waiting in the pools for reuse.</summary>
-    public int PooledCount => _tweenerPool.Count + _sequencePool.Count;
 
     internal long CurrentFrame => _time.FrameCount;
 
@@ -153,7 +149,7 @@ public sealed class TweenEngine : IFrameSystem
     /// <summary>An empty sequence to fill with Append, Join, Insert and the rest.</summary>
     public Sequence Sequence()
     {
-        var s = _sequencePool.Count > 0 ? _sequencePool.Pop() : new Sequence();
+        var s = new Sequence();
         Register(s);
         return s;
     }
@@ -172,7 +168,7 @@ public sealed class TweenEngine : IFrameSystem
 
     internal Tweener RentTweener()
     {
-        var t = _tweenerPool.Count > 0 ? _tweenerPool.Pop() : new Tweener();
+        var t = new Tweener();
         Register(t);
         return t;
     }
@@ -189,14 +185,6 @@ public sealed class TweenEngine : IFrameSystem
         t.DurationSeconds = Math.Max(0, duration);
         t.SetTargetObject(subject);
         return t;
-    }
-
-    internal void Recycle(Tween tween)
-    {
-        if (tween is Sequence s) s.RecycleChildren(this);
-        tween.Reset();
-        if (tween is Tweener tweener) _tweenerPool.Push(tweener);
-        else if (tween is Sequence sequence) _sequencePool.Push(sequence);
     }
 
     private Tweener Custom(TweenValueKind kind, Delegate? getter, Delegate setter, Vector4 endValue, float duration)
@@ -219,25 +207,17 @@ public sealed class TweenEngine : IFrameSystem
         _tweens.Add(t);
     }
 
+    /// <summary>Drops killed tweens, and those a sequence took over, from the list.</summary>
     private void Compact()
     {
         var write = 0;
         for (var read = 0; read < _tweens.Count; read++)
         {
             var t = _tweens[read];
-            if (t.Parent is not null) continue;
-            if (t.Killed)
-            {
-                _dead.Add(t);
-                continue;
-            }
+            if (t.Killed || t.Parent is not null) continue;
             _tweens[write++] = t;
         }
         if (write < _tweens.Count) _tweens.RemoveRange(write, _tweens.Count - write);
-        // Recycled only once the list is settled: a sequence resets its children, which are still listed
-        // until the pass above drops them.
-        foreach (var t in _dead) Recycle(t);
-        _dead.Clear();
     }
 
     private static bool Matches(Tween t, object targetOrId) =>

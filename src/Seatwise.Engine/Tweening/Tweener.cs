@@ -60,29 +60,6 @@ public sealed class Tweener : Tween
         return this;
     }
 
-    internal override void Reset()
-    {
-        base.Reset();
-        Property = TweenProperty.None;
-        Kind = TweenValueKind.Float;
-        Mode = TweenerMode.Lerp;
-        Mask = AllComponents;
-        Subject = null;
-        Getter = null;
-        Setter = null;
-        StartValue = default;
-        EndValue = default;
-        GivenValue = default;
-        Relative = false;
-        FixedStart = false;
-        ShortestRotation = false;
-        Vibrato = 0;
-        Randomness = 0;
-        Elasticity = 0;
-        FadeOut = false;
-        _pointCount = 0;
-    }
-
     private protected override void Startup()
     {
         switch (Mode)
@@ -194,7 +171,7 @@ public sealed class Tweener : Tween
 
     private void Write(Vector4 v)
     {
-        if (TargetSceneObject is { IsDestroyed: true }) return;
+        if (IsTargetDestroyed) return;
         if (Mask != AllComponents)
         {
             var current = Read();

@@ -17,8 +17,8 @@ namespace Seatwise.Engine.UI;
 /// <item>Down goes to the nearest down handler up from the hit; the nearest click and drag handlers are noted.</item>
 /// <item>Moving past <see cref="DragThreshold"/> begins a drag on the drag handler, then each move drags it. A drag
 /// taken by another object than the press ends the press (up, no click).</item>
-/// <item>Up goes to the pressed object, then a click when the release is over the same click handler, then a
-/// drop and the end of the drag.</item>
+/// <item>Up goes to the pressed object, then a click to the click handler noted at the press when the release
+/// is over it (whatever handled the press), then a drop and the end of the drag.</item>
 /// <item>A cancel (the pointer left the window), a second down without an up, or a pressed object going away
 /// ends the press as a release without a click, so no drag is ever left open. An up or move of a finger
 /// that is not down changes nothing.</item>
@@ -32,7 +32,6 @@ public sealed class EventSystem : IFrameSystem
     private readonly Dictionary<int, PointerEventData> _pointers = [];
     private readonly List<Canvas> _overlay = [];
     private readonly List<Canvas> _cameraCanvases = [];
-    private Hit _hit;
 
     private EventSystem(GameRuntime runtime)
     {
@@ -67,20 +66,14 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>True when a UI element that takes the pointer lies under the finger's latest position.</summary>
     public bool IsPointerOverUI(int finger = 0)
     {
-        if (!_pointers.TryGetValue(finger, out var p)) return false;
-        Raycast(p.Position);
-        return _hit.IsUI;
+        return _pointers.TryGetValue(finger, out var p) && Raycast(p.Position).IsUI;
     }
 
     /// <summary>The state kept for a finger, or none before its first sample.</summary>
     public PointerEventData? GetPointer(int finger) => _pointers.GetValueOrDefault(finger);
 
     /// <summary>The object that a press at a screen point would hit, or none.</summary>
-    public SceneObject? RaycastObject(Vector2 screenPoint)
-    {
-        Raycast(screenPoint);
-        return _hit.Target;
-    }
+    public SceneObject? RaycastObject(Vector2 screenPoint) => Raycast(screenPoint).Target;
 
     void IFrameSystem.Step(GameRuntime runtime)
     {
@@ -111,9 +104,8 @@ public sealed class EventSystem : IFrameSystem
                     Release(p, allowClick: false);
                     Touch.OnUp(sample.Finger, p.Position);
                 }
-                Move(p, sample.ScreenPosition);
+                var overUI = Move(p, sample.ScreenPosition).IsUI;
                 p.Delta = Vector2.Zero;
-                var overUI = _hit.IsUI;
                 Hover(p, p.PointerCurrentRaycast);
                 Press(p);
                 Touch.OnDown(sample.Finger, sample.ScreenPosition, overUI);
@@ -153,14 +145,16 @@ public sealed class EventSystem : IFrameSystem
         return p;
     }
 
-    private void Move(PointerEventData p, Vector2 position)
+    /// <summary>Moves the pointer to a sample's position and records what lies under it, which it returns.</summary>
+    private Hit Move(PointerEventData p, Vector2 position)
     {
         p.Delta = position - p.Position;
         p.Position = position;
-        Raycast(position);
-        p.PointerCurrentRaycast = _hit.Target;
-        p.WorldPosition = _hit.World;
-        p.EnterEventCamera = _hit.Camera;
+        var hit = Raycast(position);
+        p.PointerCurrentRaycast = hit.Target;
+        p.WorldPosition = hit.World;
+        p.EnterEventCamera = hit.Camera;
+        return hit;
     }
 
     /// <summary>Sends exits up from the old object and enters up from the new one, below their common parent.</summary>
@@ -201,12 +195,16 @@ public sealed class EventSystem : IFrameSystem
         if (hit is null)
         {
             p.PointerPress = null;
+            p.PointerClick = null;
             p.PointerDrag = null;
             return;
         }
+        // The click handler is noted apart from the press: a child that only handles presses leaves the
+        // click to the nearest parent that handles clicks.
+        p.PointerClick = Handler(hit, EventKind.Click);
         var pressed = Handler(hit, EventKind.Down);
         if (pressed is not null) Execute(pressed, EventKind.Down, p);
-        else pressed = Handler(hit, EventKind.Click);
+        else pressed = p.PointerClick;
         p.PointerPress = pressed;
         p.PointerDrag = Handler(hit, EventKind.Drag);
         if (p.PointerDrag is not null) Execute(p.PointerDrag, EventKind.InitializeDrag, p);
@@ -230,6 +228,7 @@ public sealed class EventSystem : IFrameSystem
                 if (p.PointerPress is not null) Execute(p.PointerPress, EventKind.Up, p);
                 p.EligibleForClick = false;
                 p.PointerPress = null;
+                p.PointerClick = null;
             }
         }
         if (p.Dragging && IsLiveTarget(p.PointerDrag)) Execute(p.PointerDrag!, EventKind.Drag, p);
@@ -238,17 +237,15 @@ public sealed class EventSystem : IFrameSystem
     private void Release(PointerEventData p, bool allowClick)
     {
         var pressed = p.PointerPress;
-        if (IsLiveTarget(pressed))
+        if (IsLiveTarget(pressed)) Execute(pressed!, EventKind.Up, p);
+        var clicked = p.PointerClick;
+        var hit = p.PointerCurrentRaycast;
+        if (allowClick && p.EligibleForClick && IsLiveTarget(clicked) && hit is not null && ReferenceEquals(Handler(hit, EventKind.Click), clicked))
         {
-            Execute(pressed!, EventKind.Up, p);
-            var hit = p.PointerCurrentRaycast;
-            if (allowClick && p.EligibleForClick && hit is not null && ReferenceEquals(Handler(hit, EventKind.Click), pressed))
-            {
-                var now = _runtime.Time.RealtimeSinceStartup;
-                p.ClickCount = now - p.ClickTime < DoubleClickSeconds ? p.ClickCount + 1 : 1;
-                p.ClickTime = now;
-                Execute(pressed!, EventKind.Click, p);
-            }
+            var now = _runtime.Time.RealtimeSinceStartup;
+            p.ClickCount = now - p.ClickTime < DoubleClickSeconds ? p.ClickCount + 1 : 1;
+            p.ClickTime = now;
+            Execute(clicked!, EventKind.Click, p);
         }
         if (p.Dragging)
         {
@@ -260,6 +257,7 @@ public sealed class EventSystem : IFrameSystem
         p.Dragging = false;
         p.EligibleForClick = false;
         p.PointerPress = null;
+        p.PointerClick = null;
         p.PointerDrag = null;
     }
 
@@ -323,9 +321,9 @@ public sealed class EventSystem : IFrameSystem
         }
     }
 
-    private void Raycast(Vector2 screen)
+    /// <summary>What lies under a screen point: the topmost UI element, or a world collider drawn above it, or nothing.</summary>
+    private Hit Raycast(Vector2 screen)
     {
-        _hit = default;
         var canvases = SceneRegistry.Of(_runtime).Canvases;
         _overlay.Clear();
         _cameraCanvases.Clear();
@@ -343,9 +341,7 @@ public sealed class EventSystem : IFrameSystem
         foreach (var canvas in _overlay)
         {
             var target = HitElement(canvas.Transform, screen, parentBlocks: true);
-            if (target is null) continue;
-            _hit = new Hit(target, screen, null, true);
-            return;
+            if (target is not null) return new Hit(target, screen, null, true);
         }
         Hit canvasHit = default;
         var canvasKey = long.MinValue;
@@ -364,16 +360,10 @@ public sealed class EventSystem : IFrameSystem
             var p = camera.ScreenToWorld(screen);
             var world = new Vector2(p.X, p.Y);
             var collider = Physics2D.Physics2D.OverlapPoint(_runtime, world);
-            if (collider is not null)
-            {
-                if (canvasHit.Target is null || Physics2D.Physics2D.DrawKey(collider) > canvasKey)
-                {
-                    _hit = new Hit(collider.SceneObject, world, camera, false);
-                    return;
-                }
-            }
+            if (collider is not null && (canvasHit.Target is null || Physics2D.Physics2D.DrawKey(collider) > canvasKey))
+                return new Hit(collider.SceneObject, world, camera, false);
         }
-        _hit = canvasHit;
+        return canvasHit;
     }
 
     private static void InsertSorted(List<Canvas> list, Canvas canvas, Comparison<Canvas> compare)

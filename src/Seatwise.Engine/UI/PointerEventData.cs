@@ -36,6 +36,9 @@ public sealed class PointerEventData
     /// <summary>The object that took the press (a down or click handler), or none.</summary>
     public SceneObject? PointerPress { get; internal set; }
 
+    /// <summary>The nearest click handler up from the press's hit, which a release over it clicks, or none.</summary>
+    public SceneObject? PointerClick { get; internal set; }
+
     /// <summary>The object that takes the drag, or none.</summary>
     public SceneObject? PointerDrag { get; internal set; }
 

@@ -463,7 +463,13 @@ public sealed class AdsManager : Component
     private static NetworkType RemoteNetwork(RemoteConfigService config, HashSet<string> keys, string key, NetworkType current)
     {
         if (!keys.Contains(key)) return current;
-        var value = config.GetValue(key).LongValue;
+        var text = config.GetValue(key).StringValue;
+        // A value that is no whole number would read as 0, None, and switch the format's ads off unseen.
+        if (!long.TryParse(text.Trim(), System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var value))
+        {
+            Log.Warning($"Remote value \"{key}\" = \"{text}\" is not a whole number; the {key} network stays {current}");
+            return current;
+        }
         return value is >= (long)NetworkType.None and <= (long)NetworkType.Applovin ? (NetworkType)value : current;
     }
 

@@ -4,12 +4,14 @@ using Seatwise.Engine.Preferences;
 using Seatwise.Engine.Runtime;
 using Seatwise.Engine.Scenes;
 using Seatwise.Game.Ads;
+using Seatwise.Game.Ads.Adapters;
 using Seatwise.Game.Analytics;
 using Seatwise.Game.Events;
 using Seatwise.Game.GameSettings;
 using Seatwise.Game.Localization;
 using Seatwise.Game.RemoteConfig;
 using Seatwise.Game.Scenes.Screens;
+using Seatwise.Services.Ads;
 
 namespace Seatwise.Game.Scenes;
 
@@ -50,6 +52,7 @@ public static class FirstScene
 
         AnalyticsManager.Install(scene, options.Development);
         RemoteConfigManager.Install(scene);
+        var adNetworks = runtime.GetService<AdNetworkSimulators>();
         AdsManager.Install(scene, facade =>
         {
             facade.splashSceneSwitch = AdsManager.SplashSceneSwitcher.Enable;
@@ -57,6 +60,9 @@ public static class FirstScene
             facade.privacyPolicyLink = links.ConsentPrivacyPolicy;
             facade.termOfUseLink = links.ConsentTermsOfUse;
             facade.internetConnectivityPanelPrefab = NoInternetPanelScreen.Template(kit);
+            AdsManagerSettings.Apply(facade, options.Settings);
+            if (adNetworks is not null)
+                facade.adsProviderFactories.Add(o => o.AddComponent(new AdMobAdsProvider(adNetworks.AdMob)));
         });
         if (Prefs.GetInt(AdsManager.ConsentPref, 0) != 1)
             AgeDialogScreen.Build(scene, kit, runtime.GetService<IUrlOpener>() ?? new LoggedUrlOpener());

@@ -17,7 +17,15 @@ public static class SeatwiseGame
 {
     public static void Start(GameRuntime runtime, GameOptions options)
     {
-        Directory.CreateDirectory(options.DataFolder);
+        try
+        {
+            Directory.CreateDirectory(options.DataFolder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The host has said so already; the services report their own failed writes.
+            Engine.Logging.Log.Warning($"The services' folder {options.DataFolder} cannot be made ({ex.Message})");
+        }
         AnalyticsManager.Service = new AnalyticsService(options.DataFolder, EngineServiceLog.Instance, runtime.Clock);
         var settings = options.Settings;
         var address = settings.GetValueOrDefault("remoteConfig.address");
@@ -31,7 +39,8 @@ public static class SeatwiseGame
             options.DataFolder, EngineServiceLog.Instance, runtime.Clock, options.Network);
         ApplyDeviceSettings(settings, options.Network);
         runtime.AddService(GameLinks.From(settings));
-        var ads = AdNetworkSimulators.Create(settings, new EngineMainThreadQueue(runtime.MainThread), EngineServiceLog.Instance, runtime.Clock, options.Network);
+        runtime.AddService(PacingSettings.From(settings));
+        var ads = AdNetworkSimulators.Create(settings, new EngineMainThreadQueue(runtime.MainThread), EngineServiceLog.Instance, runtime.Clock, options.Network, options.DataFolder);
         runtime.AddService(ads);
         AdOverlay.Install(runtime, ads.Stage);
 
@@ -40,7 +49,7 @@ public static class SeatwiseGame
         var content = GameContent.Load(options.ContentRoot, runtime);
         var templates = options.LevelTemplates ?? content.Levels;
         runtime.Scenes.Register(FirstScene.BuildIndex, "First", scene => FirstScene.Build(scene, runtime, options, content));
-        runtime.Scenes.Register(GameScene.BuildIndex, "Game", scene => GameScene.Build(scene, runtime, templates));
+        runtime.Scenes.Register(GameScene.BuildIndex, "Game", scene => GameScene.Build(scene, runtime, templates, content.DailyRewards));
         runtime.Scenes.LoadNow(FirstScene.BuildIndex);
     }
 

@@ -34,6 +34,12 @@ public sealed class RemoteConfigService : IDisposable
     private readonly ConfigAddress _address;
     private readonly HttpClient _http;
     private readonly ConfigSourceReader _reader;
+    // Lock order, outermost first: _updateCheckGate (one live-update check at a time), then
+    // _deliveryGate (one delivery to the listeners at a time) or _persistGate (one writer of the data
+    // folder), then _gate (the in-memory state). _gate is innermost: while it is held no other lock is
+    // taken, no file is written and no listener is called; the poll timer and the file watcher are
+    // started and stopped under it, which never waits for their callbacks. A listener may call back into
+    // the service (activate, read values), which takes _persistGate and _gate inside _deliveryGate.
     private readonly Lock _gate = new();
     private readonly Lock _persistGate = new();
     private readonly Lock _deliveryGate = new();

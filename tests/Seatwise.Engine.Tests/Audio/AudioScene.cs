@@ -12,7 +12,6 @@ internal sealed class AudioScene : IDisposable
     public AudioScene(IAudioBackend? backend = null, string? contentRoot = null)
     {
         Host = new HeadlessHost();
-        Host.Runtime.MakeCurrent();
         Logged = new MemoryLogSink();
         Log.AddSink(Logged);
         Backend = new HeadlessAudioBackend(Host.Clock);
@@ -38,5 +37,9 @@ internal sealed class AudioScene : IDisposable
         return obj.AddComponent(source);
     }
 
-    public void Dispose() => Log.RemoveSink(Logged);
+    public void Dispose()
+    {
+        Log.RemoveSink(Logged);
+        Host.Dispose();
+    }
 }

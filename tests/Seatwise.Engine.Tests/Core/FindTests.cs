@@ -49,4 +49,31 @@ public sealed class FindTests
         Assert.Null(SceneObject.FindObjectOfType<Marker>());
         Assert.Single(SceneObject.FindObjectsOfType<Marker>(includeInactive: true));
     }
+
+    [Fact]
+    public void AnObjectAskedToBeDestroyedIsNoneToEveryQueryFromThatMomentOn()
+    {
+        var world = new TestWorld();
+        var board = world.Root("Board");
+        var seat = new SceneObject("Seat", board.Transform);
+        seat.AddComponent<Marker>();
+        world.Frame();
+
+        seat.Destroy();
+        AssertNone();
+        world.Frame();
+        AssertNone();
+
+        void AssertNone()
+        {
+            Assert.Null(SceneObject.Find("Seat"));
+            Assert.Null(SceneObject.Find("Board/Seat"));
+            Assert.Null(board.Transform.Find("Seat"));
+            Assert.Null(SceneObject.FindObjectOfType<Marker>(includeInactive: true));
+            Assert.Empty(SceneObject.FindObjectsOfType<Marker>(includeInactive: true));
+            Assert.Null(seat.GetComponent<Marker>());
+            Assert.False(seat.ActiveInHierarchy);
+            Assert.False(seat.IsAlive);
+        }
+    }
 }

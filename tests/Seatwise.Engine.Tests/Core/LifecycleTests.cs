@@ -1,4 +1,5 @@
 using Seatwise.Engine.Core;
+using Seatwise.Engine.Tweening;
 
 namespace Seatwise.Engine.Tests.Core;
 
@@ -247,6 +248,55 @@ public sealed class LifecycleTests
         world.Journal.Clear();
         world.Frame();
         Assert.Empty(world.Journal.Lines);
+    }
+
+    private sealed class Caller : Probe
+    {
+        public void Call() => Journal.Add($"{Tag}.Call");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatIsAttachedUnderOrOntoADoomedObjectIsDoomedWithItAndNeverWakes(bool ontoTheObject)
+    {
+        var world = new TestWorld();
+        var parent = world.Root("parent");
+        world.Frame();
+
+        parent.Destroy();
+        var target = ontoTheObject ? parent : new SceneObject("late", parent.Transform);
+        var late = world.Probe<Caller>(target, "late");
+        late.Invoke(nameof(Caller.Call), 0);
+        var value = 0f;
+        Tweens.To(() => value, v => value = v, 1, 0.05f).SetLink(target);
+        world.Frame();
+        world.Frame();
+
+        Assert.Empty(world.Journal.Lines);
+        Assert.Equal(0f, value);
+        Assert.False(late.IsAlive);
+        Assert.False(target.IsAlive);
+        Assert.False(target.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ADoomedChildTakenOutOfItsDoomedTreeIsStillTornDown()
+    {
+        var world = new TestWorld();
+        var parent = world.Root("parent");
+        var child = new SceneObject("child", parent.Transform);
+        world.Probe(child, "b");
+        world.Frame();
+        world.Journal.Clear();
+
+        parent.Destroy();
+        child.Transform.SetParent(null);
+        world.Frame();
+
+        Assert.Equal(["b.OnDisable", "b.OnDestroy"], world.Journal.Lines);
+        Assert.False(child.IsAlive);
+        Assert.DoesNotContain(child, world.Scene.RootObjects);
     }
 
     [Fact]

@@ -56,6 +56,26 @@ public sealed class TouchInputTests
     }
 
     [Fact]
+    public void AListenerThatRemovesItselfDuringTheRaiseLetsEveryOtherListenerHearIt()
+    {
+        var heard = new List<string>();
+        Action<Finger>? once = null;
+        once = _ =>
+        {
+            heard.Add("once");
+            TouchInput.OnFingerUp -= once;
+        };
+        TouchInput.OnFingerUp += once;
+        TouchInput.OnFingerUp += _ => heard.Add("next");
+        TouchInput.OnFingerUp += _ => heard.Add("last");
+
+        _world.Tap(Centre);
+        _world.Tap(Centre);
+
+        Assert.Equal(["once", "next", "last", "next", "last"], heard);
+    }
+
+    [Fact]
     public void APressOnASelectableSelectsItAndDragMoveCarriesItWithTheFinger()
     {
         var figure = Figure(new Vector3(1, 1, 0));

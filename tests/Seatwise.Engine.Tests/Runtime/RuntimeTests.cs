@@ -2,6 +2,7 @@ using System.Collections;
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Logging;
 using Seatwise.Engine.Randomness;
+using Seatwise.Engine.Runtime;
 using Seatwise.Engine.Tests.Core;
 
 namespace Seatwise.Engine.Tests.Runtime;
@@ -131,5 +132,31 @@ public sealed class RuntimeTests
         Assert.All(draws, n => Assert.InRange(n, 0, 11));
         Assert.All(Draw(5).Where((_, i) => i % 2 == 1), n => Assert.InRange(n, -1f, 1f));
         Assert.Equal(3, Rng.Range(3, 3));
+    }
+
+    [Fact]
+    public void ASecondRuntimeLeavesTheFirstsObjectsAliveAndOnlyAnEndedRuntimesObjectsTestAsNone()
+    {
+        var first = new TestWorld();
+        var a = first.Root("a");
+        var probe = first.Probe(a, "a");
+        first.Frame();
+
+        _ = new GameRuntime();
+        Assert.Same(first.Runtime, GameRuntime.Current);
+        var second = new TestWorld();
+        Assert.Same(second.Runtime, GameRuntime.Current);
+        Assert.True(a.IsAlive);
+        Assert.True(probe.IsAlive);
+
+        first.Host.Dispose();
+        first.Frame();
+        Assert.False(a.IsAlive);
+        Assert.False(probe.IsAlive);
+        Assert.Equal(1, first.Journal.Count("a.Update"));
+        Assert.Same(second.Runtime, GameRuntime.Current);
+
+        second.Host.Dispose();
+        Assert.Null(GameRuntime.CurrentOrNull);
     }
 }

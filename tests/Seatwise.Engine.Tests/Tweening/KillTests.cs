@@ -47,7 +47,7 @@ public sealed class KillTests
     }
 
     [Fact]
-    public void AHandleOfAKilledTweenStaysInactiveWhenItsObjectIsReused()
+    public void AHandleOfAKilledTweenStaysInactiveAndCannotReachALaterTween()
     {
         var f = new TweenFixture();
         var value = 0f;
@@ -58,11 +58,12 @@ public sealed class KillTests
         Assert.False(first.IsActive);
 
         var second = Tweens.To(() => value, v => value = v, 5, 1f);
-        Assert.Same(first, second);
         Assert.False(handle.IsActive);
         handle.Kill();
+        first.Kill();
         Assert.True(second.IsActive);
         Assert.True(second.Handle.IsActive);
+        Assert.NotEqual(handle, second.Handle);
     }
 
     [Fact]
@@ -118,6 +119,26 @@ public sealed class KillTests
         Assert.False(seq.IsActive);
         Assert.DoesNotContain(sink.Entries, e => e.Level == LogLevel.Error);
         Assert.Equal(0, f.Engine.ActiveCount);
+    }
+
+    [Fact]
+    public void ATweenOfAComponentDestroyedOnItsOwnStopsWithoutCompleting()
+    {
+        var f = new TweenFixture();
+        var graphic = f.Object().AddComponent<FakeGraphic>();
+        var killed = 0;
+        var completed = 0;
+        var tween = graphic.TweenFade(0, 1).SetEase(Ease.Linear).OnKill(() => killed++).OnComplete(() => completed++);
+        f.Seconds(0.5f);
+        var alpha = graphic.Color.A;
+
+        Component.Destroy(graphic);
+        f.Seconds(1f);
+
+        Assert.Equal(0.5f, alpha, 3);
+        Assert.Equal(alpha, graphic.Color.A);
+        Assert.Equal((1, 0), (killed, completed));
+        Assert.False(tween.IsActive);
     }
 
     [Fact]

@@ -48,17 +48,30 @@ public sealed class TweenAllocationTests
     }
 
     [Fact]
-    public void FinishedTweensGoBackToThePoolAndAreReused()
+    public void FinishedTweensLeaveTheEngineAndAKeptOneNeverTurnsIntoANewTween()
     {
         var f = new TweenFixture();
         var t = f.Object().Transform;
-        for (var i = 0; i < 50; i++) t.TweenLocalMoveX(i, 0.25f);
-        Tweens.Sequence().Append(t.TweenScale(2f, 0.25f)).Append(t.TweenRotate(10, 0.25f));
+        var kept = t.TweenLocalMoveX(5, 0.25f);
+        for (var i = 0; i < 50; i++) t.TweenLocalMoveY(i, 0.25f);
+        var keptSequence = Tweens.Sequence().Append(t.TweenScale(2f, 0.25f)).Append(t.TweenRotate(10, 0.25f));
         f.Seconds(0.75f);
         Assert.Equal(0, f.Engine.ActiveCount);
-        Assert.Equal(53, f.Engine.PooledCount);
 
-        for (var i = 0; i < 50; i++) t.TweenLocalMoveX(i, 0.25f);
-        Assert.Equal(3, f.Engine.PooledCount);
+        var value = 0f;
+        var fresh = Tweens.To(() => value, v => value = v, 1, 1f).SetEase(Ease.Linear);
+        var freshSequence = Tweens.Sequence().Append(Tweens.To(() => value, _ => { }, 1, 1f));
+        kept.Kill();
+        keptSequence.Kill(complete: true);
+        f.Seconds(0.5f);
+
+        Assert.NotSame(kept, fresh);
+        Assert.False(kept.IsActive);
+        Assert.True(kept.IsComplete);
+        Assert.Same(t, kept.Target);
+        Assert.True(fresh.IsActive);
+        Assert.True(freshSequence.IsActive);
+        Assert.Equal(0.5f, value, 3);
+        Assert.Equal(2, f.Engine.ActiveCount);
     }
 }

@@ -77,6 +77,39 @@ public sealed class PointerEventTests
         Assert.Equal(11, clicks);
     }
 
+    private sealed class PressOnly : Component, IPointerDownHandler, IPointerUpHandler
+    {
+        public List<string> Entries { get; set; } = [];
+
+        public void OnPointerDown(PointerEventData eventData) => Entries.Add("child:down");
+
+        public void OnPointerUp(PointerEventData eventData) => Entries.Add("child:up");
+    }
+
+    [Theory]
+    [InlineData(0f, new[] { "child:down", "child:up", "parent:click" })]
+    [InlineData(500f, new[] { "child:down", "child:up" })]
+    public void AClickReachesTheParentsClickHandlerWhenTheChildHandlesOnlyThePress(float releaseOffset, string[] expected)
+    {
+        var canvas = _world.Canvas();
+        var parent = UiWorld.Image(canvas, "Parent", Vector2.Zero, new Vector2(400, 400));
+        parent.SceneObject.AddComponent<ClickOnly>().Entries = _log;
+        var child = UiWorld.Image(parent, "Child", Vector2.Zero, new Vector2(100, 100));
+        child.SceneObject.AddComponent<PressOnly>().Entries = _log;
+
+        _world.Press(Centre);
+        _world.Release(Centre + new Vector2(releaseOffset, 0));
+
+        Assert.Equal(expected, _log);
+    }
+
+    private sealed class ClickOnly : Component, IPointerClickHandler
+    {
+        public List<string> Entries { get; set; } = [];
+
+        public void OnPointerClick(PointerEventData eventData) => Entries.Add("parent:click");
+    }
+
     [Fact]
     public void CanvasGroupsLetThePointerThroughOrStopButtons()
     {

@@ -1,5 +1,7 @@
+using DailyRewardSystem;
 using Seatwise.Game.Content;
 using Seatwise.Game.Puzzle;
+using Seatwise.Game.Scenes.Screens;
 
 namespace Seatwise.Game.Tests.Content;
 
@@ -10,6 +12,7 @@ internal static class ContentReport
     {
         var errors = new List<ContentError>();
         var set = ContentLoader.Load(contentRoot, errors);
+        RewardsDatabaseLoader.Load(contentRoot, DailyRewardScreen.TileCount, errors);
         foreach (var level in set.Levels)
         {
             if (level is not null)

@@ -6,14 +6,23 @@ namespace Seatwise.Game.Tests.Content;
 /// How hard a level is to reason out, the way a player would: keep a list of places each character may
 /// still take, strike a place when one clue on its own rules it out or when someone else is sure to sit
 /// there, and seat a character once only one place is left for it or it is the only one left for a
-/// place. When that stalls, try the character with the fewest places left on each of them in turn and
-/// reason on (trying again inside a case when that stalls too). <see cref="Cases"/> counts every place
-/// tried; a level that never stalls needs none.
+/// place. When that stalls, try one character on each of its places in turn and reason on (trying again
+/// inside a case when that stalls too). <see cref="Cases"/> counts the places tried, for the choice of
+/// whom to try that settles the level soonest; a level that never stalls needs none.
 /// </summary>
 internal sealed class LevelDifficultyMeasure
 {
     /// <summary>What one case tried adds to the measure, on top of one per character and one per clue.</summary>
     public const int CaseWeight = 2;
+
+    /// <summary>The lowest measure of a <see cref="LevelDifficulty.Hard"/> level.</summary>
+    public const int HardFrom = 11;
+
+    /// <summary>The lowest measure of a <see cref="LevelDifficulty.SuperHard"/> level.</summary>
+    public const int SuperHardFrom = 20;
+
+    /// <summary>How far the measure may fall from one level to the next one played.</summary>
+    public const int AllowedFall = 4;
 
     private readonly SeatingSolver _solver;
     private readonly int _count;
@@ -34,7 +43,7 @@ internal sealed class LevelDifficultyMeasure
 
     public int Clues { get; }
 
-    /// <summary>Places tried as a case, nested cases included; 0 when every step follows from one clue.</summary>
+    /// <summary>Places tried as cases, nested ones included; 0 when every step follows from one clue.</summary>
     public int Cases { get; }
 
     public int Value => Characters + Clues + CaseWeight * Cases;
@@ -48,13 +57,6 @@ internal sealed class LevelDifficultyMeasure
         >= HardFrom => LevelDifficulty.Hard,
         _ => LevelDifficulty.Simple,
     };
-
-    public const int HardFrom = 11;
-
-    public const int SuperHardFrom = 20;
-
-    /// <summary>How far the measure may fall from one level to the next one played.</summary>
-    public const int AllowedFall = 4;
 
     private bool[,] Full()
     {
@@ -259,21 +261,6 @@ internal sealed class LevelDifficultyMeasure
         }
 
         return true;
-    }
-
-    private int FewestPlaces(bool[,] open)
-    {
-        var best = -1;
-        for (var c = 0; c < _count; c++)
-        {
-            var left = PlacesLeft(open, c);
-            if (left > 1 && (best < 0 || left < PlacesLeft(open, best)))
-            {
-                best = c;
-            }
-        }
-
-        return best;
     }
 
     private int PlacesLeft(bool[,] open, int character)

@@ -31,8 +31,6 @@ internal sealed class PowerUpFixture : IDisposable
     public PowerUpFixture(bool unlocked = true, bool claimed = true, int coins = 0)
     {
         Level = new LevelFixture(Trio, TrioTexts);
-        MagnifierPowerUp.Instance = null!;
-        PencilPowerup.Instance = null!;
         MagnifierPowerUp.IsPowerupUnlock = unlocked;
         PencilPowerup.IsPowerupUnlock = unlocked;
         MagnifierPowerUp.IsPowerupClaimed = claimed;

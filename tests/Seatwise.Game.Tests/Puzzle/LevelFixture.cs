@@ -33,9 +33,6 @@ internal sealed class LevelFixture : IDisposable
     {
         options ??= new FixtureOptions();
         Definition = definition;
-        TestGame.ResetStatics();
-        EventsManager.Instance = null!;
-        Level.Instance = null!;
         Host = new HeadlessHost(seed: options.Seed);
         var runtime = Host.Runtime;
         runtime.MakeCurrent();
@@ -198,7 +195,7 @@ internal sealed class LevelFixture : IDisposable
     public void Dispose()
     {
         Log.SetSinks(new ConsoleLogSink());
-        TestGame.ResetStatics();
+        Host.Dispose();
     }
 
     private SceneObject Add(string name, bool active = true)

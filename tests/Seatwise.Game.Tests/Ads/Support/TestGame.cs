@@ -4,15 +4,12 @@ using Seatwise.Engine.Hosting;
 using Seatwise.Engine.Logging;
 using Seatwise.Engine.Preferences;
 using Seatwise.Engine.Scenes;
-using Seatwise.Game.Ads;
-using Seatwise.Game.Analytics;
-using Seatwise.Game.RemoteConfig;
 
 namespace Seatwise.Game.Tests.Ads.Support;
 
 /// <summary>
-/// A headless game with a first and a game scene, a log that tests can read, a data folder, and the
-/// static state of analytics, remote configuration and ads cleared before and after.
+/// A headless game with a first and a game scene, a log that tests can read and a data folder; its
+/// host clears the game's static state (<see cref="StaticState"/>) and disposing ends its runtime.
 /// </summary>
 internal sealed class TestGame : IDisposable
 {
@@ -21,7 +18,6 @@ internal sealed class TestGame : IDisposable
 
     public TestGame(PreferencesStore? preferences = null)
     {
-        ResetStatics();
         Host = new HeadlessHost(preferences);
         Log.AddSink(Logged);
         Host.Runtime.Scenes.Register(0, "First", scene => _firstScene.ForEach(build => build(scene)));
@@ -75,19 +71,10 @@ internal sealed class TestGame : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(Logged);
-        ResetStatics();
+        Host.Dispose();
         _dataFolder.Dispose();
     }
 
-    /// <summary>Clears the static state of analytics, remote configuration and ads; for any test that builds a new runtime.</summary>
-    internal static void ResetStatics()
-    {
-        AnalyticsManager.ResetStatics();
-        AnalyticsManager.Service = null;
-        RemoteConfigManager.ResetStatics();
-        RemoteConfigManager.Service = null;
-        AdsManager.ResetStatics();
-        MainThreadDispatcher.ResetStatics();
-        DeviceInfo.Reset();
-    }
+    /// <summary>Clears the game's static state; every new host does so already (<see cref="StaticState"/>).</summary>
+    internal static void ResetStatics() => StaticState.Reset();
 }

@@ -47,6 +47,8 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
             n["questions"]![1]!["facts"]![0]!.DeepClone())), "levels/level-02.json", "questions[1]"),
         ["type the measure contradicts"] = (c => c.Edit("levels/level-21.json", n => n["levelType"] = "Hard"), "levels/level-21.json", "levelType"),
         ["measure falls too far"] = (c => SwapLevels(c, 11, 21), "levels/level-12.json", "difficulty"),
+        ["left of across rows left unsaid"] = (c => DropReading(c, "Korean", "anyRow", 21, 1), "text/clues/Korean.json", "levels[20].questions[1]"),
+        ["aisle left unsaid"] = (c => DropReading(c, "German", "acrossAisle", 27, 0), "text/clues/German.json", "levels[26].questions[0]"),
     };
 
     [Fact]
@@ -184,6 +186,14 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
             });
         }
     }
+
+    private static void DropReading(TempContent content, string language, string reading, int level, int question) =>
+        content.Edit($"text/clues/{language}.json", n =>
+        {
+            var texts = n["levels"]![level - 1]!["questions"]!;
+            var sentence = n["readings"]![reading]!.GetValue<string>();
+            texts[question] = texts[question]!.GetValue<string>().Replace(sentence, string.Empty, StringComparison.Ordinal);
+        });
 
     private static JsonNode WithId(JsonNode level, int id)
     {

@@ -8,6 +8,7 @@ using Seatwise.Game.RemoteConfig;
 using Seatwise.Services;
 using Seatwise.Services.Ads;
 using Seatwise.Services.Analytics;
+using Seatwise.Services.Attribution;
 using Seatwise.Services.RemoteConfig;
 
 namespace Seatwise.Game.Scenes;
@@ -27,6 +28,7 @@ public static class SeatwiseGame
             Engine.Logging.Log.Warning($"The services' folder {options.DataFolder} cannot be made ({ex.Message})");
         }
         AnalyticsManager.Service = new AnalyticsService(options.DataFolder, EngineServiceLog.Instance, runtime.Clock);
+        AdAttribution.Service = new AttributionService(options.DataFolder, EngineServiceLog.Instance, runtime.Clock);
         var settings = options.Settings;
         var address = settings.GetValueOrDefault("remoteConfig.address");
         RemoteConfigManager.Service = new RemoteConfigService(

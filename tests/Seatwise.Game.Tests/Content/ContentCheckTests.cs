@@ -121,15 +121,20 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void DifficultyMeasureIsPrintedPerLevelAndCountsCasesOnlyWhereCluesStall()
+    public void DifficultyMeasureOfEachLevelIsPrintedMatchesTheReadmeCurveAndCountsCasesOnlyWhereCluesStall()
     {
         var levels = ContentLoader.Load(ContentFolder.Real).Levels.Select(l => l!).ToList();
+        var table = File.ReadAllLines(Path.Combine(ContentFolder.Real, "levels", "README.md"))
+            .Where(line => line.StartsWith("| ", StringComparison.Ordinal) && char.IsAsciiDigit(line[2]) && line.Split('|').Length == 9).ToList();
         output.WriteLine("level            characters  clues  cases  measure  type");
         foreach (var level in levels)
         {
             var m = LevelDifficultyMeasure.Of(level);
             output.WriteLine($"{level.File,-16} {m.Characters,10} {m.Clues,6} {m.Cases,6} {m.Value,8}  {level.LevelType}");
+            Assert.Contains($"| {level.Id} | {level.Setting} | {m.Characters} | {m.Clues} | {m.Cases} | {m.Value} | {level.LevelType} |", table);
         }
+
+        Assert.Equal(levels.Count, table.Count);
 
         // Eight characters that follow clue by clue, and eight that need cases tried.
         var byClues = LevelDifficultyMeasure.Of(levels[18]);
@@ -160,21 +165,17 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         Assert.Equal(alike, ContentCheck.LookAlike(second, first));
     }
 
+    /// <summary>Swaps two levels of the list: their files (each keeping its place's id) and their texts in every language.</summary>
     private static void SwapLevels(TempContent content, int first, int second)
     {
-        JsonNode? firstLevel = null;
-        content.Edit($"levels/level-{first:00}.json", n => firstLevel = n.DeepClone());
-        content.Edit($"levels/level-{second:00}.json", n =>
-        {
-            var secondLevel = n.DeepClone();
-            content.Write($"levels/level-{first:00}.json", WithId(secondLevel, first).ToJsonString());
-            foreach (var (key, value) in firstLevel!.AsObject())
-            {
-                n[key] = value?.DeepClone();
-            }
-
-            n["id"] = second;
-        });
+        var firstFile = $"levels/level-{first:00}.json";
+        var secondFile = $"levels/level-{second:00}.json";
+        var firstLevel = JsonNode.Parse(File.ReadAllText(Path.Combine(content.Root, firstFile)))!;
+        var secondLevel = JsonNode.Parse(File.ReadAllText(Path.Combine(content.Root, secondFile)))!;
+        firstLevel["id"] = second;
+        secondLevel["id"] = first;
+        content.Write(firstFile, secondLevel.ToJsonString());
+        content.Write(secondFile, firstLevel.ToJsonString());
         foreach (var file in Directory.GetFiles(Path.Combine(content.Root, "text/clues")))
         {
             content.Edit(Path.GetRelativePath(content.Root, file), n =>
@@ -194,12 +195,6 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
             var sentence = n["readings"]![reading]!.GetValue<string>();
             texts[question] = texts[question]!.GetValue<string>().Replace(sentence, string.Empty, StringComparison.Ordinal);
         });
-
-    private static JsonNode WithId(JsonNode level, int id)
-    {
-        level["id"] = id;
-        return level;
-    }
 
     private static int[] Ids(JsonNode level, int question) =>
         [.. level["questions"]![question]!["questionDataList"]!.AsArray().Select(d => d!["id"]!.GetValue<int>())];

@@ -53,10 +53,11 @@ public static class FirstScene
         AnalyticsManager.Install(scene, options.Development);
         RemoteConfigManager.Install(scene);
         var adNetworks = runtime.GetService<AdNetworkSimulators>();
-        AdsManager.Install(scene, facade =>
+        var ads = AdsManager.Install(scene, facade =>
         {
             facade.splashSceneSwitch = AdsManager.SplashSceneSwitcher.Enable;
             facade.accountName = AdsManager.Account.GooglePlay;
+            facade.noRewardAdPanel = NoRewardAdPanelScreen.Create(kit);
             facade.loadingPanelForAppOpenReplacement = LoadingPanelScreen.Template(kit);
             facade.privacyPolicyLink = links.ConsentPrivacyPolicy;
             facade.termOfUseLink = links.ConsentTermsOfUse;
@@ -68,6 +69,7 @@ public static class FirstScene
                 facade.adsProviderFactories.Add(o => o.AddComponent(new AdMobAdsProvider(adNetworks.AdMob)));
             }
         });
+        HouseAdsModule.Install(scene, runtime, options, kit, ads);
         if (Prefs.GetInt(AdsManager.ConsentPref, 0) != 1)
             AgeDialogScreen.Build(scene, kit, runtime.GetService<IUrlOpener>() ?? new LoggedUrlOpener());
     }

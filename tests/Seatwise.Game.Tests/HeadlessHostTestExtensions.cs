@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Seatwise.Engine.Hosting;
 
@@ -13,17 +12,5 @@ internal static class HeadlessHostTestExtensions
         host.Frame();
         host.Runtime.Input.Up(screen);
         host.Frame();
-    }
-
-    /// <summary>Runs frames that move no time until <paramref name="condition"/> holds, for work on other threads.</summary>
-    public static void PumpUntil(this HeadlessHost host, Func<bool> condition, string what, double realSeconds = 10)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (watch.Elapsed.TotalSeconds > realSeconds) throw new TimeoutException("timed out waiting for " + what);
-            host.Frame(0);
-            Thread.Sleep(1);
-        }
     }
 }

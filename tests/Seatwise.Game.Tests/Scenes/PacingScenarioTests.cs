@@ -14,7 +14,6 @@ public sealed class PacingScenarioTests
     public void CompletionsAndQuitsInTheGameScenePaceInterstitialsAndTheCalendarPaysAfterTheFirstQuit()
     {
         var calls = new List<string>();
-        var adapterAdded = false;
         using var game = new ShellGame(
             seed: () =>
             {
@@ -26,13 +25,7 @@ public sealed class PacingScenarioTests
                 MagnifierPowerUp.IsPowerupClaimed = true;
                 PencilPowerup.IsPowerupClaimed = true;
             },
-            adapter: o =>
-            {
-                adapterAdded = true;
-                return o.AddComponent(new FakeAdsProvider("MAX", calls) { InterstitialReady = true });
-            });
-        // The facade adds its adapter at the first remote configuration, which is read on another thread.
-        game.Host.PumpUntil(() => adapterAdded, "the first remote configuration");
+            adapter: o => o.AddComponent(new FakeAdsProvider("MAX", calls) { InterstitialReady = true }));
         game.Frames(2);
         game.UntilUncovered();
 

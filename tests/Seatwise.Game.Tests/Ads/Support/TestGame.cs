@@ -42,7 +42,16 @@ internal sealed class TestGame : IDisposable
     public void Start() => Host.Runtime.Scenes.LoadNow(0);
 
     /// <summary>Runs frames that move no time until <paramref name="condition"/> holds, for work on other threads.</summary>
-    public void PumpUntil(Func<bool> condition, string what, double realSeconds = 10) => Host.PumpUntil(condition, what, realSeconds);
+    public void PumpUntil(Func<bool> condition, string what, double realSeconds = 10)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed.TotalSeconds > realSeconds) throw new TimeoutException("timed out waiting for " + what);
+            Host.Frame(0);
+            Thread.Sleep(1);
+        }
+    }
 
     /// <summary>Runs frames that move no time for a short while, to show that nothing more arrives.</summary>
     public void PumpFor(int milliseconds)

@@ -1,4 +1,7 @@
+using Seatwise.Engine.Core;
 using Seatwise.Game.Ads;
+using Seatwise.Game.Ads.Simulation;
+using Seatwise.Game.Events;
 using Seatwise.Game.Shell;
 using Seatwise.Game.Tests.Shell;
 using Seatwise.Services.Ads;
@@ -21,13 +24,7 @@ public sealed class AdMobGameSceneTests
     {
         using var game = new ShellGame(settings: Settings);
         var stage = game.Host.Runtime.GetService<AdNetworkSimulators>()!.Stage;
-        // Remote configuration answers on a worker thread: let it run between the frames.
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!AdsManager.Instance!.CheckRewardIsAvailable() && watch.Elapsed.TotalSeconds < 10)
-        {
-            game.Frames(1);
-            Thread.Sleep(1);
-        }
+        UntilTheNetworkHasStarted(game);
         game.Frames(2);
         game.UntilUncovered();
         game.Ui.Skip();
@@ -46,5 +43,54 @@ public sealed class AdMobGameSceneTests
 
         Assert.Equal(coins, GameEconomy.Coins);
         Assert.True(AdsManager.Instance!.isReadyToShowAppOpen);
+    }
+
+    [Theory]
+    [InlineData(true, "Card/Claim", "Card/DoubleCoins")]
+    [InlineData(false, "Card/Replay", "Card/Home")]
+    public void TheRectangleAdAndTheBannerLeaveTheDialogsTitleAndButtonsFree(bool completed, string button, string otherButton)
+    {
+        using var game = new ShellGame(settings: new Dictionary<string, string>(Settings)
+        {
+            ["ads.manager.admobBannerID"] = "banner",
+            ["ads.manager.admobRectBannerID"] = "mrec",
+        });
+        var overlay = game.Host.Runtime.GetService<AdOverlay>()!;
+        UntilTheNetworkHasStarted(game);
+        AdsManager.Instance!.ShowBanner();
+        game.Frames(2);
+        game.UntilUncovered();
+        SceneObject dialog;
+        if (completed)
+        {
+            game.Ui.Skip();
+            game.Advance(2.5f);
+            dialog = game.Ui.levelCompleteMenu;
+        }
+        else
+        {
+            EventsManager.Instance!.RaiseEvent(GameEvents.OnLevelFail, new GameEventParameters(0, 0, null, null));
+            dialog = game.Ui.levelFailMenu;
+        }
+        game.Advance(2);
+
+        var ads = overlay.Banners.Where(b => b.Root.ActiveInHierarchy).Select(b => b.Root.RectTransform.WorldRect).ToList();
+        Assert.Equal(2, ads.Count);
+        foreach (var part in new[] { "Card/Ribbon", button, otherButton })
+        {
+            var rect = dialog.Transform.Find(part)!.SceneObject.RectTransform.WorldRect;
+            Assert.All(ads, ad => Assert.False(ad.Overlaps(rect), $"an ad at {ad} covers {part} at {rect}"));
+        }
+    }
+
+    private static void UntilTheNetworkHasStarted(ShellGame game)
+    {
+        // Remote configuration answers on a worker thread: let it run between the frames.
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!AdsManager.Instance!.CheckRewardIsAvailable() && watch.Elapsed.TotalSeconds < 10)
+        {
+            game.Frames(1);
+            Thread.Sleep(1);
+        }
     }
 }

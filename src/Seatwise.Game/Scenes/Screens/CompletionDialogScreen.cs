@@ -37,7 +37,6 @@ public static class CompletionDialogScreen
 
         var flight = ScreenKit.Stretch("CoinFlight", screen.Transform);
         var start = ScreenKit.Rect("Start", card, UiBuilder.Centre, new Vector2(-120, -25), new Vector2(10, 10));
-        start.Transform.SetParent(flight.Transform, worldPositionStays: true);
         var reward2 = flight.AddComponent(new CoinReward
         {
             startPosition = start.Transform,

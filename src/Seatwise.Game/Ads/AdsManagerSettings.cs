@@ -26,6 +26,13 @@ public static class AdsManagerSettings
         Units(settings, nameof(AdsManager.admobAppOpenID), ref facade.admobAppOpenID);
         Member(settings, nameof(AdsManager.admobAdPlacement), ref facade.admobAdPlacement);
         Flag(settings, nameof(AdsManager.enableAdmobTestAds), ref facade.enableAdmobTestAds);
+        Text(settings, nameof(AdsManager.maxSdkKey), ref facade.maxSdkKey);
+        Text(settings, nameof(AdsManager.bannerAdUnitId), ref facade.bannerAdUnitId);
+        Text(settings, nameof(AdsManager.interstitialAdUnitId), ref facade.interstitialAdUnitId);
+        Text(settings, nameof(AdsManager.rewardedAdUnitId), ref facade.rewardedAdUnitId);
+        Text(settings, nameof(AdsManager.appOpenAdUnitId), ref facade.appOpenAdUnitId);
+        Text(settings, nameof(AdsManager.mRecAdUnitId), ref facade.mRecAdUnitId);
+        Flag(settings, nameof(AdsManager.enableApplovinTestAds), ref facade.enableApplovinTestAds);
         Member(settings, nameof(AdsManager.bannerInitState), ref facade.bannerInitState);
         Member(settings, nameof(AdsManager.bannerPlacement), ref facade.bannerPlacement);
         Member(settings, nameof(AdsManager.rectBannerPlacement), ref facade.rectBannerPlacement);
@@ -35,6 +42,7 @@ public static class AdsManagerSettings
         Member(settings, nameof(AdsManager.interstitialNetworkType), ref facade.interstitialNetworkType);
         Member(settings, nameof(AdsManager.rewardedNetworkType), ref facade.rewardedNetworkType);
         Member(settings, nameof(AdsManager.appOpenNetworkType), ref facade.appOpenNetworkType);
+        Megabytes(settings, nameof(AdsManager.appOpenLowRamThresholdMB), ref facade.appOpenLowRamThresholdMB);
     }
 
     private static void Text(IReadOnlyDictionary<string, string> settings, string field, ref string value)
@@ -54,6 +62,13 @@ public static class AdsManagerSettings
         if (!settings.TryGetValue(Prefix + field, out var text)) return;
         if (bool.TryParse(text.Trim(), out var flag)) value = flag;
         else Refuse(field, text, "true or false", value);
+    }
+
+    private static void Megabytes(IReadOnlyDictionary<string, string> settings, string field, ref int value)
+    {
+        if (!settings.TryGetValue(Prefix + field, out var text)) return;
+        if (int.TryParse(text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var megabytes) && megabytes >= 0) value = megabytes;
+        else Refuse(field, text, "a whole number of megabytes", value);
     }
 
     private static void Member<T>(IReadOnlyDictionary<string, string> settings, string field, ref T value) where T : struct, Enum

@@ -53,17 +53,23 @@ public static class FirstScene
         AnalyticsManager.Install(scene, options.Development);
         RemoteConfigManager.Install(scene);
         var adNetworks = runtime.GetService<AdNetworkSimulators>();
-        AdsManager.Install(scene, facade =>
+        var ads = AdsManager.Install(scene, facade =>
         {
             facade.splashSceneSwitch = AdsManager.SplashSceneSwitcher.Enable;
             facade.accountName = AdsManager.Account.GooglePlay;
+            facade.noRewardAdPanel = NoRewardAdPanelScreen.Create(kit);
+            facade.loadingPanelForAppOpenReplacement = LoadingPanelScreen.Template(kit);
             facade.privacyPolicyLink = links.ConsentPrivacyPolicy;
             facade.termOfUseLink = links.ConsentTermsOfUse;
             facade.internetConnectivityPanelPrefab = NoInternetPanelScreen.Template(kit);
             AdsManagerSettings.Apply(facade, options.Settings);
             if (adNetworks is not null)
+            {
+                facade.adsProviderFactories.Add(o => o.AddComponent(new MaxAdsProvider(adNetworks.Max)));
                 facade.adsProviderFactories.Add(o => o.AddComponent(new AdMobAdsProvider(adNetworks.AdMob)));
+            }
         });
+        HouseAdsModule.Install(scene, runtime, options, kit, ads);
         if (Prefs.GetInt(AdsManager.ConsentPref, 0) != 1)
             AgeDialogScreen.Build(scene, kit, runtime.GetService<IUrlOpener>() ?? new LoggedUrlOpener());
     }

@@ -8,6 +8,7 @@ using Seatwise.Game.RemoteConfig;
 using Seatwise.Services;
 using Seatwise.Services.Ads;
 using Seatwise.Services.Analytics;
+using Seatwise.Services.Attribution;
 using Seatwise.Services.RemoteConfig;
 
 namespace Seatwise.Game.Scenes;
@@ -17,8 +18,17 @@ public static class SeatwiseGame
 {
     public static void Start(GameRuntime runtime, GameOptions options)
     {
-        Directory.CreateDirectory(options.DataFolder);
+        try
+        {
+            Directory.CreateDirectory(options.DataFolder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The host has said so already; the services report their own failed writes.
+            Engine.Logging.Log.Warning($"The services' folder {options.DataFolder} cannot be made ({ex.Message})");
+        }
         AnalyticsManager.Service = new AnalyticsService(options.DataFolder, EngineServiceLog.Instance, runtime.Clock);
+        AdAttribution.Service = new AttributionService(options.DataFolder, EngineServiceLog.Instance, runtime.Clock);
         var settings = options.Settings;
         var address = settings.GetValueOrDefault("remoteConfig.address");
         RemoteConfigManager.Service = new RemoteConfigService(

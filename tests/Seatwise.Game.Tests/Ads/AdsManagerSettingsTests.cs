@@ -58,4 +58,22 @@ public sealed class AdsManagerSettingsTests : IDisposable
             (facade.admobAdPlacement, facade.bannerPlacement, facade.bannerNetworkType, facade.rectBannerPlacement, facade.enableAdmobTestAds, facade.rectBannerCustomPosition));
         Assert.Contains(_log.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith($"Settings: ads.manager.{key} = \"{value}\" is not ", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void TheMaxKeyUnitsTestModeAndAppOpenThresholdAreSettingsTooAndABadThresholdIsKept()
+    {
+        var facade = Apply(
+            ("maxSdkKey", " sim-key "),
+            ("rewardedAdUnitId", "sim-rewarded"),
+            ("appOpenAdUnitId", "sim-appopen"),
+            ("enableApplovinTestAds", "true"),
+            ("appOpenLowRamThresholdMB", "2048"));
+        var kept = Apply(("appOpenLowRamThresholdMB", "-1"));
+
+        Assert.Equal(("sim-key", "sim-rewarded", "sim-appopen", "ENTER_INTERSTITIAL_AD_UNIT_ID_HERE"), (facade.maxSdkKey, facade.rewardedAdUnitId, facade.appOpenAdUnitId, facade.interstitialAdUnitId));
+        Assert.True(facade.enableApplovinTestAds);
+        Assert.Equal((2048, 3072), (facade.appOpenLowRamThresholdMB, kept.appOpenLowRamThresholdMB));
+        Assert.Single(_log.Entries, e => e.Message.StartsWith("Settings: ads.manager.appOpenLowRamThresholdMB = \"-1\" is not ", StringComparison.Ordinal));
+    }
 }
+

@@ -60,7 +60,7 @@ public sealed class FirstSceneLaunchTests : IDisposable
         Assert.True(_game.Logged.Contains("Remote Config: Initializing Remote Config..."));
         Assert.True(_game.Logged.Contains("Remote Config: Fetching data..."));
         Assert.Equal(1, _game.CountLinesStartingWith("Remote Config: Remote data loaded and ready for use. Last fetch time "));
-        Assert.Equal((NetworkType.Admob, NetworkType.Admob), (facade!.bannerNetworkType, facade.rewardedNetworkType));
+        Assert.Equal((NetworkType.Admob, NetworkType.Applovin), (facade!.bannerNetworkType, facade.rewardedNetworkType));
         Assert.Empty(facade.AdsProviders);
         Assert.Contains("\"name\":\"login\"", File.ReadAllText(Path.Combine(_game.DataFolder, AnalyticsService.FileName)));
 

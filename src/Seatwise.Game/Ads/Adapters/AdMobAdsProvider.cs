@@ -23,7 +23,7 @@ public sealed partial class AdMobAdsProvider : Component, IAdsProvider
     private readonly AdMobNetwork _network;
 
     // The whole data model of the adapter. The banner callbacks, the banner tier and the first-time
-    // app-open flag are declared and never used; the app-open fields wait for the app-open ads.
+    // app-open flag are declared and never used.
 #pragma warning disable CS0169, CS0414, CS0649
     private Action<string>? _onCompleteBannerAdCallBack;
     private Action<string>? _onFailedBannerAdCallBack;

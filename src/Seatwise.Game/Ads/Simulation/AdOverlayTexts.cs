@@ -15,6 +15,7 @@ internal static class AdOverlayTexts
     public const string ConsentQuestion = "Allow this game to request ads?";
     public const string Accept = "Consent";
     public const string Decline = "Do not consent";
+    public const string TapToClose = "Tap to close";
 
     private static readonly string[] Countdowns = new string[121];
 

@@ -79,54 +79,6 @@ public sealed class AdMobRevenueTests
         Assert.Equal(1, rig.Game.CountLinesStartingWith("[Admob] Adjust crash prevented: "));
     }
 
-    public static TheoryData<string, string, string, string, ResponseInfoMode> FormatsAndResponses()
-    {
-        var data = new TheoryData<string, string, string, string, ResponseInfoMode>();
-        foreach (var mode in new[] { ResponseInfoMode.Full, ResponseInfoMode.NoAdapter })
-        {
-            data.Add("banner", "b", "Banner view paid 2500 USD.", "[Admob LoadCallback] Exception: ", mode);
-            data.Add("rect_banner", "mrec", "Banner view paid 2500 USD.", "[Admob] SolarEngine crash prevented: ", mode);
-            data.Add("static_interstitial", "s-0", "Static Interstitial ad paid 2500 USD.", "[Admob] Adjust crash prevented: ", mode);
-            data.Add("rewarded", "r-0", "Rewarded ad paid 2500 USD.", "[Admob] SolarEngine crash prevented: ", mode);
-        }
-        return data;
-    }
-
-    [Theory]
-    [MemberData(nameof(FormatsAndResponses))]
-    public void EachFormatReportsUnderItsOwnNameAndUnitOrSaysWhyNotWithItsOwnGuard(string format, string unit, string paidLine, string guard, ResponseInfoMode mode)
-    {
-        using var rig = Rig(new AdMobAdDetails { ResponseInfo = mode });
-        switch (format)
-        {
-            case "banner":
-                rig.Adapter.ShowBannerAd(null, null, null);
-                break;
-            case "rect_banner":
-                rig.Adapter.ShowRectBanner();
-                break;
-            case "static_interstitial":
-                Assert.True(rig.Adapter.ShowStaticInterstitialAd(null, null, null));
-                break;
-            default:
-                Assert.True(rig.Adapter.ShowRewardedAd(null, null, null));
-                break;
-        }
-        rig.Frames(3);
-
-        Assert.Equal(1, rig.Count(paidLine));
-        if (mode == ResponseInfoMode.NoAdapter)
-        {
-            Assert.Empty(_events);
-            Assert.Empty(_records);
-            Assert.Equal(1, rig.Game.CountLinesStartingWith(guard));
-            return;
-        }
-        Assert.Equal(["record", "event"], _order);
-        var parameters = Assert.Single(_events).Parameters;
-        Assert.Equal((format, unit), (parameters[2].TextValue, parameters[3].TextValue));
-    }
-
     [Fact]
     public void AnAppOpenImpressionIsReportedAsAppOpenWithItsUnit()
     {

@@ -1,6 +1,6 @@
-using Seatwise.Game.Ads.CrossPromotion;
+using Seatwise.Engine.Logging;
 
-namespace Seatwise.Game.Tests.Ads.CrossPromotion;
+namespace Seatwise.Engine.Tests.Logging;
 
 public sealed class LogTextTests
 {

@@ -1,14 +1,14 @@
 using System.Globalization;
 using System.Text;
 
-namespace Seatwise.Game.Ads.CrossPromotion;
+namespace Seatwise.Engine.Logging;
 
 /// <summary>
 /// Outside text (the list's addresses, a server's answers) as it goes into a log line: control and
 /// line-breaking characters are written as escapes, so such a text can neither split a line nor forge
 /// one, and a long text is cut.
 /// </summary>
-internal static class LogText
+public static class LogText
 {
     public const int MaxLength = 512;
 

@@ -21,6 +21,7 @@ public static class SeatwiseDesktopGame
         DesktopAudio.Install(runtime, context.ContentDirectory);
         DesktopHaptics.Install(runtime);
         context.ClearColor = Color.FromHex("#FFF4E0");
+        context.InteractiveScene = GameScene.BuildIndex;
         context.AddDrawer(renderer => SceneRenderer.Draw(runtime, renderer));
         var settings = Flatten(context.Settings.Root);
         runtime.AddService<IUrlOpener>(DesktopUrlOpener.FromSettings(settings));

@@ -17,7 +17,9 @@ namespace Seatwise.Engine.Desktop.Hosting;
 /// <summary>
 /// The MonoGame game that hosts the runtime. Each loop pass is one frame: poll input, run the runtime's
 /// steps (<see cref="GameRuntime.Tick"/>) with the real time since the last frame, draw, take the
-/// screenshots that are due, then end the frame (<see cref="GameRuntime.EndFrame"/>).
+/// screenshots that are due, then end the frame (<see cref="GameRuntime.EndFrame"/>). A frame that
+/// would show exactly what is on screen already is recorded but neither drawn nor presented, and
+/// frames come less often while the window has no focus (<see cref="FrameClock"/>).
 /// </summary>
 internal sealed class HostGame : Game
 {
@@ -26,15 +28,21 @@ internal sealed class HostGame : Game
     private readonly GameDefinition _define;
     private readonly GraphicsDeviceManager _graphics;
     private readonly PointerTracker _pointers = new();
-    private readonly Stopwatch _clock = new();
+    private readonly Stopwatch _stopwatch = Stopwatch.StartNew();
+    private readonly FrameClock _clock;
     private readonly List<ScreenshotRequest> _screenshots;
     private readonly Queue<ScriptedPointer> _scriptedPointers;
     private readonly HashSet<string> _drawErrors = new(StringComparer.Ordinal);
-    private readonly double _frameSeconds;
     private DesktopRenderer? _renderer;
     private FontTextMeasurer? _fonts;
     private DesktopGameContext? _context;
-    private TimeSpan _lastFrame;
+    private TimeSpan _lastPresent;
+    private bool _presentThisFrame;
+    private bool _forcePresent = true;
+    private bool _firstFrameLogged;
+    private bool _interactiveLogged;
+    private long _framesRun;
+    private long _framesDrawn;
     // A frame runs Tick in Update and its end (removals, a scene load, preference writes) after drawing,
     // in Draw. MonoGame skips Draw at times (a minimised or hidden window, a device not ready to draw);
     // then the frame is still open at the next Update, which ends it before ticking the next one, so
@@ -45,6 +53,9 @@ internal sealed class HostGame : Game
     private bool _quitDone;
     private bool _quitAfterDone;
 
+    /// <summary>An unchanged screen is still presented this often, so a window uncovered by another shows its picture again.</summary>
+    private static readonly TimeSpan RefreshEvery = TimeSpan.FromSeconds(1);
+
     public HostGame(GameRuntime runtime, DesktopHostOptions options, GameDefinition define)
     {
         _runtime = runtime;
@@ -52,8 +63,8 @@ internal sealed class HostGame : Game
         _define = define;
         _screenshots = [.. options.Screenshots.OrderBy(s => s.Seconds)];
         _scriptedPointers = new Queue<ScriptedPointer>(options.Pointers.OrderBy(p => p.Seconds));
-        var maxFps = options.Settings.GetDouble("window.maxFps", 60);
-        _frameSeconds = maxFps > 0 ? 1 / maxFps : 0;
+        _clock = new FrameClock(() => _stopwatch.Elapsed, Thread.Sleep,
+            options.Settings.GetDouble("window.maxFps", 60), options.Settings.GetDouble("window.unfocusedFps", 10));
         var (width, height) = (options.WindowWidth, options.WindowHeight);
         try
         {
@@ -73,6 +84,8 @@ internal sealed class HostGame : Game
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         IsFixedTimeStep = false;
+        // The frame clock paces an unfocused window itself.
+        InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = options.Title;
@@ -110,20 +123,13 @@ internal sealed class HostGame : Game
             ExitCode = 1;
             Exit();
         }
-        _clock.Start();
-        _lastFrame = _clock.Elapsed;
+        _clock.Restart();
     }
 
     protected override void Update(GameTime gameTime)
     {
-        if (_frameSeconds > 0)
-        {
-            var wait = _frameSeconds - (_clock.Elapsed - _lastFrame).TotalSeconds;
-            if (wait > 0.002) Thread.Sleep(TimeSpan.FromSeconds(wait - 0.001));
-        }
-        var now = _clock.Elapsed;
-        var seconds = (now - _lastFrame).TotalSeconds;
-        _lastFrame = now;
+        var seconds = _clock.NextFrame();
+        _framesRun++;
         // The last frame's Draw was skipped: end it now, undrawn.
         if (_frameOpen) _runtime.EndFrame();
         PollInput();
@@ -136,8 +142,7 @@ internal sealed class HostGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        var clear = _context?.ClearColor ?? Seatwise.Engine.Rendering.Color.Black;
-        GraphicsDevice.Clear(new XnaColor(clear.R, clear.G, clear.B, 1f));
+        var unchanged = false;
         if (_renderer is not null && _context is not null)
         {
             _renderer.Begin();
@@ -154,7 +159,16 @@ internal sealed class HostGame : Game
                         Log.Error($"Drawing failed: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
                 }
             }
-            _renderer.End();
+            unchanged = _renderer.End();
+        }
+        _presentThisFrame = !unchanged || _forcePresent || ScreenshotDue() || _stopwatch.Elapsed - _lastPresent >= RefreshEvery;
+        if (_presentThisFrame)
+        {
+            var clear = _context?.ClearColor ?? Seatwise.Engine.Rendering.Color.Black;
+            GraphicsDevice.Clear(new XnaColor(clear.R, clear.G, clear.B, 1f));
+            _renderer?.Submit();
+            _forcePresent = false;
+            _lastPresent = _stopwatch.Elapsed;
         }
         TakeDueScreenshots();
         if (_frameOpen)
@@ -169,6 +183,15 @@ internal sealed class HostGame : Game
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    /// <summary>Presents only a frame that was drawn; the screen keeps showing the last one otherwise.</summary>
+    protected override void EndDraw()
+    {
+        if (!_presentThisFrame) return;
+        base.EndDraw();
+        _framesDrawn++;
+        LogStartupTimes();
     }
 
     protected override void Dispose(bool disposing)
@@ -196,6 +219,7 @@ internal sealed class HostGame : Game
         foreach (var shot in _screenshots)
             Log.Warning($"Screenshot {shot.Path} was not taken: the game ended after {_runtime.Time.RealtimeSinceStartup:0.##} s");
         _screenshots.Clear();
+        Log.Info($"Frames: {_framesRun} run, {_framesDrawn} drawn in {_runtime.Time.RealtimeSinceStartup:0.0} s");
         QuitRuntime();
         base.OnExiting(sender, args);
     }
@@ -205,6 +229,8 @@ internal sealed class HostGame : Game
         base.OnActivated(sender, args);
         if (_focused) return;
         _focused = true;
+        _clock.Focused = true;
+        _forcePresent = true;
         // While a full-screen ad holds the game it is paused already; the ad's close resumes it.
         if (_runtime.IsSuspended) return;
         _runtime.MakeCurrent();
@@ -218,6 +244,7 @@ internal sealed class HostGame : Game
         _pointers.CancelAll(_runtime.Input);
         if (!_focused) return;
         _focused = false;
+        _clock.Focused = false;
         if (_runtime.IsSuspended) return;
         _runtime.MakeCurrent();
         _runtime.SetFocused(false);
@@ -237,6 +264,7 @@ internal sealed class HostGame : Game
             _graphics.PreferredBackBufferWidth = width;
             _graphics.PreferredBackBufferHeight = height;
             _graphics.ApplyChanges();
+            _forcePresent = true;
         }
         finally
         {
@@ -246,7 +274,7 @@ internal sealed class HostGame : Game
 
     private void PlayScriptedPointers()
     {
-        var now = _runtime.Time.RealtimeSinceStartup + (_clock.Elapsed - _lastFrame).TotalSeconds;
+        var now = _runtime.Time.RealtimeSinceStartup + _clock.SinceFrameStart.TotalSeconds;
         var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
         while (_scriptedPointers.Count > 0 && _scriptedPointers.Peek().Seconds <= now)
         {
@@ -273,9 +301,26 @@ internal sealed class HostGame : Game
         _pointers.EndTouches(_runtime.Input);
     }
 
+    private bool ScreenshotDue() => _screenshots.Count > 0 && _screenshots[0].Seconds <= _runtime.Time.RealtimeSinceStartup;
+
+    /// <summary>Logs how long after the process started the first frame and the first frame of the interactive scene were shown.</summary>
+    private void LogStartupTimes()
+    {
+        if (!_firstFrameLogged)
+        {
+            _firstFrameLogged = true;
+            Log.Info($"Start-up: first frame drawn {ProcessClock.MillisecondsSinceStart():0} ms after the process started");
+        }
+        if (!_interactiveLogged && _context?.InteractiveScene is { } scene && _runtime.Scenes.ActiveScene?.BuildIndex == scene)
+        {
+            _interactiveLogged = true;
+            Log.Info($"Start-up: first interactive frame {ProcessClock.MillisecondsSinceStart():0} ms after the process started");
+        }
+    }
+
     private void TakeDueScreenshots()
     {
-        while (_screenshots.Count > 0 && _screenshots[0].Seconds <= _runtime.Time.RealtimeSinceStartup)
+        while (ScreenshotDue())
         {
             var shot = _screenshots[0];
             _screenshots.RemoveAt(0);

@@ -47,8 +47,14 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
         ApplyScissor();
     }
 
-    /// <summary>Draws what is batched.</summary>
-    public void End() => _batch.Flush();
+    /// <summary>
+    /// Ends recording the frame; true when it would show exactly what the frame before showed, so it
+    /// need not be drawn (<see cref="Submit"/>) at all.
+    /// </summary>
+    public bool End() => _batch.Unchanged;
+
+    /// <summary>Draws the frame recorded between <see cref="Begin"/> and <see cref="End"/> into the back buffer.</summary>
+    public void Submit() => _batch.Submit();
 
     public void SetView(Matrix3x2 viewToScreen) => _view = viewToScreen;
 
@@ -159,7 +165,6 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
     {
         var clip = _clips.Count > 0 ? Intersect(_clips[^1], screenRect) : screenRect;
         _clips.Add(clip);
-        _batch.Flush();
         ApplyScissor();
     }
 
@@ -167,7 +172,6 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
     {
         if (_clips.Count == 0) return;
         _clips.RemoveAt(_clips.Count - 1);
-        _batch.Flush();
         ApplyScissor();
     }
 
@@ -207,9 +211,9 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
     private void ApplyScissor()
     {
         var size = ScreenSize;
-        _device.ScissorRectangle = _clips.Count == 0
+        _batch.SetScissor(_clips.Count == 0
             ? new XnaRectangle(0, 0, (int)size.X, (int)size.Y)
-            : ToScissor(_clips[^1], (int)size.X, (int)size.Y);
+            : ToScissor(_clips[^1], (int)size.X, (int)size.Y));
     }
 
     private static Rect Intersect(Rect a, Rect b)

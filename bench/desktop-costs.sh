@@ -16,7 +16,7 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
 dotnet build src/Seatwise -c Release -v quiet -nologo >/dev/null
 dotnet build bench/Seatwise.BareWindow -c Release -v quiet -nologo >/dev/null
-game=src/Seatwise/bin/Release/net10.0/Seatwise
+game=src/Seatwise/bin/Release/ready/Seatwise
 bare=bench/Seatwise.BareWindow/bin/Release/net10.0/Seatwise.BareWindow
 
 work=$(mktemp -d)

@@ -14,11 +14,12 @@ public static class DesktopHost
     /// <summary>Opens the window, calls the definition, runs the frames; returns the exit code.</summary>
     public static int Run(GameRuntime runtime, DesktopHostOptions options, GameDefinition define)
     {
+        var fonts = HostGame.LoadFontsAsync(options.ContentDirectory);
         SdlNative.Prepare();
         // Touches are fed as fingers of their own; SDL must not repeat them as mouse presses.
         SdlNative.TrySetHint("SDL_TOUCH_MOUSE_EVENTS", "0");
         runtime.MakeCurrent();
-        using var game = new HostGame(runtime, options, define);
+        using var game = new HostGame(runtime, options, define, fonts);
         try
         {
             game.Run();

@@ -34,7 +34,9 @@ internal sealed class HostGame : Game
     private readonly Queue<ScriptedPointer> _scriptedPointers;
     private readonly HashSet<string> _drawErrors = new(StringComparer.Ordinal);
     private DesktopRenderer? _renderer;
+    private readonly Task<FontTextMeasurer?> _fontsLoading;
     private FontTextMeasurer? _fonts;
+    private ArtLibrary? _art;
     private DesktopGameContext? _context;
     private TimeSpan _lastPresent;
     private bool _presentThisFrame;
@@ -56,8 +58,10 @@ internal sealed class HostGame : Game
     /// <summary>An unchanged screen is still presented this often, so a window uncovered by another shows its picture again.</summary>
     private static readonly TimeSpan RefreshEvery = TimeSpan.FromSeconds(1);
 
-    public HostGame(GameRuntime runtime, DesktopHostOptions options, GameDefinition define)
+    /// <param name="fontsLoading">The fonts, read while the window opens (<see cref="LoadFontsAsync"/>).</param>
+    public HostGame(GameRuntime runtime, DesktopHostOptions options, GameDefinition define, Task<FontTextMeasurer?> fontsLoading)
     {
+        _fontsLoading = fontsLoading;
         _runtime = runtime;
         _options = options;
         _define = define;
@@ -103,9 +107,12 @@ internal sealed class HostGame : Game
     protected override void LoadContent()
     {
         var files = new ArtFiles(_options.ContentDirectory);
-        var fonts = _fonts = LoadFonts(Path.Combine(_options.ContentDirectory, "fonts"));
-        _renderer = new DesktopRenderer(GraphicsDevice, files, fonts);
-        var art = new ArtLibrary(files);
+        var svg = new SvgRasterizer();
+        // The art the first scenes ask for is read on worker threads while the rest is set up, so the
+        // first frame need not read it; after that frame, art is read when it is first drawn.
+        var art = _art = new ArtLibrary(files) { FirstLoaded = svg.Prefetch };
+        var fonts = _fonts = _fontsLoading.GetAwaiter().GetResult();
+        _renderer = new DesktopRenderer(GraphicsDevice, files, fonts, svg);
         _runtime.AddService<IRenderer>(_renderer);
         _runtime.AddService<IArtLibrary>(art);
         if (fonts is not null) _runtime.AddService<ITextMeasurer>(fonts);
@@ -310,6 +317,7 @@ internal sealed class HostGame : Game
         {
             _firstFrameLogged = true;
             Log.Info($"Start-up: first frame drawn {ProcessClock.MillisecondsSinceStart():0} ms after the process started");
+            if (_art is not null) _art.FirstLoaded = null;
         }
         if (!_interactiveLogged && _context?.InteractiveScene is { } scene && _runtime.Scenes.ActiveScene?.BuildIndex == scene)
         {
@@ -336,8 +344,10 @@ internal sealed class HostGame : Game
         }
     }
 
-    private static FontTextMeasurer? LoadFonts(string folder)
+    /// <summary>Reads the fonts on a worker thread; null (and a logged error) when they cannot be read.</summary>
+    public static Task<FontTextMeasurer?> LoadFontsAsync(string contentDirectory) => Task.Run(() =>
     {
+        var folder = Path.Combine(contentDirectory, "fonts");
         try
         {
             return FontTextMeasurer.Load(folder);
@@ -345,7 +355,7 @@ internal sealed class HostGame : Game
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Error($"The font in {folder} could not be loaded ({ex.Message}); text is not drawn");
-            return null;
+            return (FontTextMeasurer?)null;
         }
-    }
+    });
 }

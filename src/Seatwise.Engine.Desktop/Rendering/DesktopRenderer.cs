@@ -12,7 +12,8 @@ namespace Seatwise.Engine.Desktop.Rendering;
 
 /// <summary>
 /// The engine's drawing calls on MonoGame. Every draw is mapped by its world matrix and then the view
-/// (<see cref="SetView"/>) to screen pixels with y up; quads are built on the CPU and batched by texture.
+/// (<see cref="SetView"/>) to screen pixels with y up; quads are built on the CPU and batched by texture,
+/// and a frame is first recorded, so that one showing nothing new need not be drawn (<see cref="End"/>).
 /// SVG art is rasterised at the size it is drawn (rounded up to a bucket), text is drawn with
 /// FontStashSharp at the pixel size it covers on screen, and clips are scissor rectangles.
 /// </summary>
@@ -25,11 +26,11 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
     private readonly List<Rect> _clips = [];
     private Matrix3x2 _view = Matrix3x2.Identity;
 
-    public DesktopRenderer(GraphicsDevice device, ArtFiles files, FontTextMeasurer? fonts)
+    public DesktopRenderer(GraphicsDevice device, ArtFiles files, FontTextMeasurer? fonts, SvgRasterizer svg)
     {
         _device = device;
         _batch = new QuadBatch(device);
-        _textures = new TextureCache(device, files);
+        _textures = new TextureCache(device, files, svg);
         _fonts = fonts;
     }
 

@@ -14,9 +14,11 @@ public sealed class LaunchOptions
           --quit-after SECONDS        close the game after SECONDS of play
           --seed N                    repeat the random draws (names, clue order) of another run with the same N
           --pointer SECONDS:ACTION:X,Y  press (down), move or release (up) the mouse at window pixels X,Y after SECONDS (repeatable)
-          --dev                       development build
-          --settings FILE             merge a settings file over the defaults (repeatable)
-          --set KEY=VALUE             set one setting, KEY a dotted path such as window.width (repeatable)
+          --dev                       a development run: analytics events are not sent
+          --settings FILE             settings laid over content/settings.json and the data folder's settings.json (repeatable)
+          --set KEY=VALUE             one setting, KEY a dotted path such as window.width (repeatable)
+          --demo                      the window's self-test scene instead of the game (used by the window tests)
+          -h, --help                  print this text and end
         """;
 
     public string? DataDirectory { get; private set; }
@@ -37,6 +39,9 @@ public sealed class LaunchOptions
     public List<(string Key, string Value)> Sets { get; } = [];
 
     public bool ShowHelp { get; private set; }
+
+    /// <summary>Runs the window's self-test scene instead of the game.</summary>
+    public bool IsDemo { get; private set; }
 
     /// <summary>Reads the arguments; throws <see cref="FormatException"/> naming the bad one.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -78,8 +83,13 @@ public sealed class LaunchOptions
                 case "--set":
                     var pair = Value();
                     var eq = pair.IndexOf('=');
-                    if (eq <= 0) throw new FormatException($"--set wants KEY=VALUE, not \"{pair}\"");
-                    options.Sets.Add((pair[..eq].Trim(), pair[(eq + 1)..]));
+                    var key = eq > 0 ? pair[..eq].Trim() : "";
+                    if (key.Length == 0 || Array.Exists(key.Split('.'), string.IsNullOrWhiteSpace))
+                        throw new FormatException($"--set wants KEY=VALUE with KEY a dotted path such as window.width, not \"{pair}\"");
+                    options.Sets.Add((key, pair[(eq + 1)..]));
+                    break;
+                case "--demo":
+                    options.IsDemo = true;
                     break;
                 case "-h" or "--help":
                     options.ShowHelp = true;

@@ -1,6 +1,12 @@
 using Seatwise;
-using Seatwise.Demo;
 
-// --demo runs the window's self-test scene instead of the game (used by the window tests).
-var demo = args.Contains("--demo");
-return Startup.Run(demo ? args.Where(a => a != "--demo").ToArray() : args, demo ? DemoGame.Define : SeatwiseDesktopGame.Define);
+try
+{
+    return Startup.Run(args);
+}
+catch (Exception ex)
+{
+    // The last guard: whatever escaped ends the run with a line and an exit code, never a crash dialog.
+    Console.Error.WriteLine($"Error: the game stopped: {ex.GetType().Name}: {ex.Message}");
+    return 1;
+}

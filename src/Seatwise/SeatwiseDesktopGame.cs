@@ -5,6 +5,7 @@ using Seatwise.Engine.Desktop.Hosting;
 using Seatwise.Engine.Rendering;
 using Seatwise.Engine.Tweening;
 using Seatwise.Engine.UI;
+using Seatwise.Game.Ads.CrossPromotion;
 using Seatwise.Game.GameSettings;
 using Seatwise.Game.Scenes;
 
@@ -25,6 +26,7 @@ public static class SeatwiseDesktopGame
         context.AddDrawer(renderer => SceneRenderer.Draw(runtime, renderer));
         var settings = Flatten(context.Settings.Root);
         runtime.AddService<IUrlOpener>(DesktopUrlOpener.FromSettings(settings));
+        runtime.AddService<IUrlHandlerQuery>(new DesktopUrlHandlers());
         SeatwiseGame.Start(runtime, new GameOptions
         {
             ContentRoot = context.ContentDirectory,

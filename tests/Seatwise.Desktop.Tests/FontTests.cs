@@ -64,4 +64,47 @@ public sealed class FontTests
         Assert.Contains("collection", Assert.Throws<InvalidDataException>(() => OpenTypeMetrics.Read(ttc)).Message);
         Assert.Throws<InvalidDataException>(() => OpenTypeMetrics.Read(new byte[5]));
     }
+
+    [Theory]
+    [InlineData("Regular")]
+    [InlineData("Bold")]
+    public void ADamagedFaceIsReportedWithItsPathAndTheOtherFaceDrawsAllText(string damaged)
+    {
+        using var folder = new TempFolder("seatwise-fonts-");
+        var real = Path.Combine(Path.GetDirectoryName(GameProcess.ProgramPath())!, "content", "fonts");
+        foreach (var face in new[] { "Regular", "Bold" })
+        {
+            var name = $"NotoSansCJKjp-{face}.otf";
+            if (face == damaged) folder.Write(name, "OTTO\0\u0001 not really a font");
+            else File.Copy(Path.Combine(real, name), Path.Combine(folder.Path, name));
+        }
+        var log = new Seatwise.Engine.Logging.MemoryLogSink();
+        Seatwise.Engine.Logging.Log.AddSink(log);
+        try
+        {
+            var fonts = FontTextMeasurer.Load(folder.Path);
+
+            Assert.Same(fonts.Regular, fonts.Bold);
+            fonts.Regular.Dispose();
+            Assert.Contains(log.Entries, e => e.Message.StartsWith($"Font face {Path.Combine(folder.Path, $"NotoSansCJKjp-{damaged}.otf")} cannot be read (", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Seatwise.Engine.Logging.Log.RemoveSink(log);
+        }
+    }
+
+    [Fact]
+    public void WithBothFacesDamagedLoadingFailsWithOneLineNamingBothFiles()
+    {
+        using var folder = new TempFolder("seatwise-fonts-");
+        folder.Write("NotoSansCJKjp-Regular.otf", "");
+        folder.Write("NotoSansCJKjp-Bold.otf", "\0\0\0\0");
+
+        var ex = Assert.Throws<InvalidDataException>(() => FontTextMeasurer.Load(folder.Path));
+
+        Assert.Contains(Path.Combine(folder.Path, "NotoSansCJKjp-Regular.otf"), ex.Message);
+        Assert.Contains(Path.Combine(folder.Path, "NotoSansCJKjp-Bold.otf"), ex.Message);
+        Assert.DoesNotContain("\n", ex.Message);
+    }
 }

@@ -11,7 +11,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void LayersMergeKeyByKeyAndCommandLineValuesWinWithTheirJsonType()
     {
-        var content = _temp.Write("content/settings.json", """{ "window": { "width": 540, "height": 960 }, "ads": { "fill": "always" } }""");
+        var content = _temp.Write("content/settings.json", """{ "window": { "width": 540, "height": 960 }, "ads": { "fill": "always", "latency": 0 }, "device": { "offline": false }, "names": [] }""");
         _temp.Write("data/settings.json", "{ \"window\": { \"height\": 800 }, // player's own\n \"ads\": { \"latency\": 0.5, }, }");
         var extra = _temp.Write("extra.json", """{ "window": { "width": 600 } }""");
         var options = LaunchOptions.Parse(["--settings", extra, "--set", "window.width=720", "--set", "ads.fill=never",
@@ -90,12 +90,100 @@ public sealed class SettingsTests : IDisposable
     [InlineData("--quit-after", "soon")]
     [InlineData("--set", "novalue")]
     [InlineData("--set", "=1")]
+    [InlineData("--set", " =1")]
+    [InlineData("--set", "a..b=1")]
+    [InlineData("--set", "links.=x")]
+    [InlineData("--set", ".window=1")]
     [InlineData("--data-dir")]
     [InlineData("--fullscreen")]
     public void BadCommandLinesAreRefusedNamingTheOption(params string[] args)
     {
         var ex = Assert.Throws<FormatException>(() => LaunchOptions.Parse(args));
         Assert.Contains(args[0], ex.Message);
+    }
+
+    // source, key, value as written, the value in force afterwards
+    [Theory]
+    [InlineData("set", "window.width", "abc", "540")]
+    [InlineData("set", "device.offline", "maybe", "false")]
+    [InlineData("set", "remoteConfig.pollSeconds", "-1", "30")]
+    [InlineData("file", "window.width", "\"wide\"", "540")]
+    [InlineData("file", "device.offline", "1", "false")]
+    [InlineData("file", "remoteConfig.pollSeconds", "-1", "30")]
+    [InlineData("file", "window.depth", "3", null)]
+    [InlineData("file", "links", "\"x\"", "{\"packageId\":\"p\"}")]
+    public void AnUnknownKeyOrAValueOfTheWrongKindIsReportedAndTheDefaultKept(string source, string key, string value, string? kept)
+    {
+        var content = _temp.Write("content/settings.json", """{ "window": { "width": 540 }, "device": { "offline": false }, "remoteConfig": { "pollSeconds": 30 }, "links": { "packageId": "p" } }""");
+        var data = Path.Combine(_temp.Path, "data");
+        var parts = key.Split('.');
+        var nested = string.Join("", parts.Select(p => $"{{ \"{p}\": ")) + value + new string('}', parts.Length);
+        if (source == "file") _temp.Write("data/settings.json", nested);
+        var options = LaunchOptions.Parse(source == "set" ? ["--set", $"{key}={value}"] : []);
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            var settings = Startup.BuildSettings(Path.GetDirectoryName(content)!, data, options);
+
+            var warning = Assert.Single(log.Entries, e => e.Level == LogLevel.Warning);
+            Assert.StartsWith($"Setting \"{key}\" from ", warning.Message);
+            if (kept is null)
+                Assert.EndsWith("is not a setting of the game; it is ignored", warning.Message);
+            else
+            {
+                Assert.Contains(value, warning.Message);
+                Assert.EndsWith($"; {kept} is kept", warning.Message);
+                Assert.Equal(kept, settings.Get(key)!.ToJsonString());
+            }
+            Assert.Equal("\"p\"", settings.Get("links.packageId")!.ToJsonString());
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
+    }
+
+    [Fact]
+    public void ANegativeCountIsTakenWhileANegativeTimeIsNot()
+    {
+        var content = _temp.Write("content/settings.json", """{ "pacing": { "adsOnHome": 2 }, "ads": { "latencySeconds": 1 } }""");
+        var options = LaunchOptions.Parse(["--set", "pacing.adsOnHome=-1", "--set", "ads.latencySeconds=-2"]);
+
+        var settings = Startup.BuildSettings(Path.GetDirectoryName(content)!, Path.Combine(_temp.Path, "data"), options);
+
+        Assert.Equal((-1, 1), (settings.GetInt("pacing.adsOnHome"), settings.GetInt("ads.latencySeconds")));
+    }
+
+    [Theory]
+    [InlineData(" =1")]
+    [InlineData("a..b=1")]
+    [InlineData("links.=x")]
+    [InlineData("window.depth=3")]
+    public void TheProgramRefusesABadOrUnknownSetKeyWithItsUsageAndExitCode2(string pair)
+    {
+        var result = GameProcess.Run("", ["--set", pair, "--data-dir", Path.Combine(_temp.Path, "data")], TimeSpan.FromSeconds(60));
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("Usage: Seatwise [options]", result.Output);
+        Assert.DoesNotContain("Unhandled exception", result.Output);
+        Assert.False(Directory.Exists(Path.Combine(_temp.Path, "data")), "the data folder was touched");
+    }
+
+    [Fact]
+    public void TheReadmeListsTheOptionsOfTheUsageText()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(dir!.FullName, "README.md"))) dir = dir.Parent;
+        static SortedSet<string> Options(IEnumerable<string> lines, string prefix) =>
+            new(lines.Where(l => l.TrimStart().StartsWith(prefix, StringComparison.Ordinal))
+                .SelectMany(l => System.Text.RegularExpressions.Regex.Matches(l.Trim().Split(prefix.Length > 2 ? "` |" : "  ")[0], "--?[a-z][a-z-]*").Select(m => m.Value)));
+
+        var readme = Options(File.ReadAllLines(Path.Combine(dir.FullName, "README.md")), "| `-");
+        var usage = Options(LaunchOptions.Usage.Split('\n'), "-");
+
+        Assert.Equal(usage, readme);
+        foreach (var option in usage) Assert.Contains(option, LaunchOptions.Usage);
     }
 
     public void Dispose() => _temp.Dispose();

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using DailyRewardSystem;
 using Seatwise.Engine.Hosting;
 using Seatwise.Game.Ads;
+using Seatwise.Game.Ads.CrossPromotion;
 using Seatwise.Game.Analytics;
 using Seatwise.Game.Events;
 using Seatwise.Game.GameSettings;
@@ -30,6 +31,7 @@ internal static class StaticState
         RemoteConfigManager.ResetStatics();
         RemoteConfigManager.Service = null;
         AdsManager.ResetStatics();
+        CrossPromotionManager.ResetStatics();
         MainThreadDispatcher.ResetStatics();
         DeviceInfo.Reset();
         EventsManager.Instance = null!;
@@ -42,7 +44,7 @@ internal static class StaticState
         LiveManager.Instance = null;
         MagnifierPowerUp.Instance = null!;
         PencilPowerup.Instance = null!;
-        RemoteConfigController.Instance = null;
-        DailyRewards.Instance = null;
+        RemoteConfigController.ResetStatics();
+        DailyRewards.ResetStatics();
     }
 }

@@ -1,5 +1,4 @@
 using Seatwise.Engine.Audio;
-using Seatwise.Engine.Logging;
 using Seatwise.Engine.Runtime;
 
 namespace Seatwise.Engine.Desktop.Audio;
@@ -14,11 +13,11 @@ public static class DesktopAudio
     /// </summary>
     public static AudioSystem Install(GameRuntime runtime, string contentRoot)
     {
+        AlsaErrorSilencer.Apply();
         var backend = MonoGameAudioBackend.TryCreate(out var reason);
         if (backend is not null) return AudioSystem.Install(runtime, backend, contentRoot);
         var system = AudioSystem.Install(runtime, new HeadlessAudioBackend(runtime.Clock), contentRoot);
-        system.RunSilent();
-        Log.Info($"Audio device: {reason}");
+        system.RunSilent(reason);
         return system;
     }
 }

@@ -112,6 +112,13 @@ internal sealed class HostGame : Game
         // first frame need not read it; after that frame, art is read when it is first drawn.
         var art = _art = new ArtLibrary(files) { FirstLoaded = svg.Prefetch };
         var fonts = _fonts = _fontsLoading.GetAwaiter().GetResult();
+        if (fonts is null)
+        {
+            svg.Dispose();
+            ExitCode = 1;
+            Exit();
+            return;
+        }
         _renderer = new DesktopRenderer(GraphicsDevice, files, fonts, svg);
         _runtime.AddService<IRenderer>(_renderer);
         _runtime.AddService<IArtLibrary>(art);
@@ -354,7 +361,8 @@ internal sealed class HostGame : Game
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Log.Error($"The font in {folder} could not be loaded ({ex.Message}); text is not drawn");
+            // A game without any text cannot be played: say why in one line and end.
+            Log.Error($"The game cannot start: {ex.Message}");
             return (FontTextMeasurer?)null;
         }
     });

@@ -44,6 +44,23 @@ internal static partial class SdlNative
         }
     }
 
+    /// <summary>Shows a message box with one OK button and waits for it; false when SDL cannot show one (no display).</summary>
+    public static bool TryShowMessage(string title, string message)
+    {
+        try
+        {
+            const uint Error = 0x10;
+            return SDL_ShowSimpleMessageBox(Error, title, message, IntPtr.Zero) == 0;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_ShowSimpleMessageBox(uint flags, string title, string message, IntPtr window);
+
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SDL_SetHint(string name, string value);
 

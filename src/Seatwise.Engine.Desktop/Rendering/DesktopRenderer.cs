@@ -72,7 +72,7 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
         var (sx, sy) = AxisScales(m);
         var rasterScale = Math.Max(Math.Abs(localRect.Width) * sx / Math.Max(1f, sprite.PixelSize.X),
             Math.Abs(localRect.Height) * sy / Math.Max(1f, sprite.PixelSize.Y));
-        var texture = _textures.Get(sprite.Path, rasterScale * Math.Max(sprite.PixelSize.X, sprite.PixelSize.Y), sprite.PixelSize);
+        var texture = _textures.Get(sprite, rasterScale * Math.Max(sprite.PixelSize.X, sprite.PixelSize.Y));
         Corners(localRect, m, out var tl, out var tr, out var bl, out var br);
         _batch.Add(texture, tl, tr, bl, br, Vector2.Zero, Vector2.One, Premultiply(tint));
     }
@@ -88,7 +88,7 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
         var m = world * _view;
         var (sx, sy) = AxisScales(m);
         var rasterScale = Math.Max(borderScale * Math.Max(sx, sy), 1e-3f);
-        var texture = _textures.Get(sprite.Path, rasterScale * Math.Max(sprite.PixelSize.X, sprite.PixelSize.Y), sprite.PixelSize);
+        var texture = _textures.Get(sprite, rasterScale * Math.Max(sprite.PixelSize.X, sprite.PixelSize.Y));
 
         // Borders in local units; when the rectangle is smaller than both borders together they shrink alike.
         float left = border.X * borderScale, bottom = border.Y * borderScale, right = border.Z * borderScale, top = border.W * borderScale;

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
+using Seatwise.Engine.Rendering;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Seatwise.Engine.Desktop.Rendering;
@@ -6,7 +7,8 @@ namespace Seatwise.Engine.Desktop.Rendering;
 /// <summary>
 /// GPU textures of art files: SVG rasterised per size bucket, PNG loaded once, both premultiplied.
 /// A file that cannot be loaded is reported once and draws as a magenta and grey checker. SVG buckets
-/// not drawn for a while (a zoom that has moved on) are released.
+/// not drawn for a while (a zoom that has moved on) are released, and so are textures of run-time
+/// pictures (<see cref="Sprite.Pixels"/>) not drawn for a while; they are uploaded again when drawn.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -21,6 +23,8 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<(string Path, int Bucket), Entry> _textures = [];
     private readonly HashSet<string> _broken = new(StringComparer.Ordinal);
     private readonly List<(string Path, int Bucket)> _evict = [];
+    private readonly Dictionary<PixelImage, Entry> _pictures = [];
+    private readonly List<PixelImage> _evictPictures = [];
     private long _frame;
 
     /// <param name="svg">Reads and rasterises the SVG art; the cache owns it from now on.</param>
@@ -39,6 +43,21 @@ public sealed class TextureCache : IDisposable
 
     /// <summary>One white pixel, for filled rectangles.</summary>
     public Texture2D White { get; }
+
+    /// <summary>The texture of a sprite wanted at <paramref name="rasterSide"/> pixels along its longer side.</summary>
+    public Texture2D Get(Sprite sprite, float rasterSide)
+    {
+        if (sprite.Pixels is not { } pixels) return Get(sprite.Path, rasterSide, sprite.PixelSize);
+        if (!_pictures.TryGetValue(pixels, out var entry))
+        {
+            var texture = new Texture2D(_device, pixels.Width, pixels.Height, false, SurfaceFormat.Color);
+            texture.SetData(pixels.Rgba);
+            entry = new Entry(texture);
+            _pictures[pixels] = entry;
+        }
+        entry.LastUsed = _frame;
+        return entry.Texture;
+    }
 
     /// <summary>
     /// The texture of an art file wanted at <paramref name="rasterSide"/> pixels along its longer side
@@ -72,6 +91,13 @@ public sealed class TextureCache : IDisposable
             if (_textures.Remove(key, out var entry)) entry.Texture.Dispose();
         }
         _evict.Clear();
+        foreach (var (pixels, entry) in _pictures)
+            if (_frame - entry.LastUsed > IdleFrames) _evictPictures.Add(pixels);
+        foreach (var pixels in _evictPictures)
+        {
+            if (_pictures.Remove(pixels, out var entry)) entry.Texture.Dispose();
+        }
+        _evictPictures.Clear();
     }
 
     private Texture2D? Load(string path, bool svg, int bucket, System.Numerics.Vector2 intrinsicSize)
@@ -118,6 +144,8 @@ public sealed class TextureCache : IDisposable
     {
         foreach (var entry in _textures.Values) entry.Texture.Dispose();
         _textures.Clear();
+        foreach (var entry in _pictures.Values) entry.Texture.Dispose();
+        _pictures.Clear();
         _svg.Dispose();
         Placeholder.Dispose();
         White.Dispose();

@@ -1,3 +1,4 @@
+using Seatwise.Engine.Logging;
 using Seatwise.Engine.Rendering;
 
 namespace Seatwise.Engine.Desktop.Text;
@@ -27,8 +28,30 @@ public sealed class FontTextMeasurer(FontFace regular, FontFace bold) : ITextMea
     {
         var regularPath = Path.Combine(fontsFolder, "NotoSansCJKjp-Regular.otf");
         var boldPath = Path.Combine(fontsFolder, "NotoSansCJKjp-Bold.otf");
-        var regular = new FontFace(File.ReadAllBytes(regularPath));
-        var bold = File.Exists(boldPath) ? new FontFace(File.ReadAllBytes(boldPath)) : regular;
-        return new FontTextMeasurer(regular, bold);
+        var regular = TryFace(regularPath, out var regularProblem);
+        string? boldProblem = null;
+        var bold = File.Exists(boldPath) ? TryFace(boldPath, out boldProblem) : null;
+        if (regular is null && bold is null)
+            throw new InvalidDataException(regularProblem + (boldProblem is null ? "" : "; " + boldProblem));
+        // One good face draws both kinds of text.
+        if (regular is null) Log.Error(regularProblem + "; the bold face draws all text");
+        if (bold is null && boldProblem is not null) Log.Error(boldProblem + "; the regular face draws bold text too");
+        return new FontTextMeasurer(regular ?? bold!, bold ?? regular!);
+    }
+
+    /// <summary>A face read from a font file, or none with the reason naming the file.</summary>
+    private static FontFace? TryFace(string path, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            return new FontFace(File.ReadAllBytes(path));
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // A damaged file fails deep in the table readers with index or format errors that name nothing.
+            problem = $"Font face {path} cannot be read ({ex.GetType().Name}: {ex.Message})";
+            return null;
+        }
     }
 }

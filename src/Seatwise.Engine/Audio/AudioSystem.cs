@@ -114,12 +114,12 @@ public sealed class AudioSystem : IFrameSystem
     }
 
     /// <summary>Drops the device: stops everything and plays on in a headless back end from now on.</summary>
-    public void RunSilent()
+    public void RunSilent(string? reason = null)
     {
         if (!_silentReported)
         {
             _silentReported = true;
-            Log.Warning(NoDeviceMessage);
+            Log.Warning(reason is null ? NoDeviceMessage : $"{NoDeviceMessage} ({reason})");
         }
         SwapBackend(new HeadlessAudioBackend(_runtime.Clock), silent: true);
     }

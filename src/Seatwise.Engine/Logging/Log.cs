@@ -6,6 +6,9 @@ namespace Seatwise.Engine.Logging;
 /// </summary>
 public static class Log
 {
+    /// <summary>Longer lines are cut here, so that a huge value (a file, an address) cannot flood the log.</summary>
+    public const int MaxLineLength = 8 * 1024;
+
     private static readonly object Gate = new();
     private static ILogSink[] _sinks = [new ConsoleLogSink()];
 
@@ -35,6 +38,8 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
+        if (message.Length > MaxLineLength)
+            message = string.Concat(message.AsSpan(0, MaxLineLength), $"… ({message.Length - MaxLineLength} more characters)");
         lock (Gate)
         {
             foreach (var sink in _sinks)

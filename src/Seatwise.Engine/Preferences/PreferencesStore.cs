@@ -10,15 +10,26 @@ namespace Seatwise.Engine.Preferences;
 /// <summary>
 /// Integer, float and text values by key, kept in memory and written to a JSON file in the player's
 /// data folder: atomically (temporary file, flush, rename) soon after each change, at an explicit save
-/// and at quit. The previous good file is kept beside it as the last good copy (".bak"). A file that
-/// cannot be read is reported, kept aside (".corrupt-" and the time) and the last good copy used
-/// instead; a value of the wrong kind is reported and taken from the last good copy, or else left to
-/// its default, while the file's other values stay. No progress is lost.
+/// and at quit. The previous good file is kept beside it as the last good copy (".bak"), written the
+/// same way. A file that cannot be read (or is larger than <see cref="MaxFileBytes"/>) is reported,
+/// kept aside (".corrupt-" and the time) and the last good copy used instead; a value of the wrong
+/// kind is reported and taken from the last good copy, or else left to its default, while the file's
+/// other values stay. A save that fails is retried with a growing pause and reported once a minute at
+/// most. No progress is lost.
 /// </summary>
 public sealed class PreferencesStore
 {
     /// <summary>How long after a change the file is written at the latest.</summary>
     public static readonly TimeSpan WriteDelay = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>The longest pause between two tries of a save that keeps failing.</summary>
+    public static readonly TimeSpan MaxRetryDelay = TimeSpan.FromSeconds(60);
+
+    /// <summary>How often a save that keeps failing is reported, at most.</summary>
+    public static readonly TimeSpan FailureReportInterval = TimeSpan.FromMinutes(1);
+
+    /// <summary>A larger file is no preferences file of this game: it is kept aside unread.</summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
 
     private const string Ints = "ints";
     private const string Floats = "floats";
@@ -35,8 +46,14 @@ public sealed class PreferencesStore
     private readonly object _writeGate = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly TimeProvider _clock;
+    private readonly bool _saves = true;
     private long _dirtySince = -1;
-    private bool _fileKnownGood;
+
+    // The bytes of the file as last read cleanly or written: the next save makes them the last good copy.
+    private byte[]? _lastGood;
+    private int _failedSaves;
+    private long _retryAt = -1;
+    private long _lastFailureReport;
 
     /// <summary>A store with no file: values live for the run only.</summary>
     public PreferencesStore(TimeProvider? clock = null)
@@ -51,11 +68,19 @@ public sealed class PreferencesStore
         Load();
     }
 
+    private PreferencesStore(string path, TimeProvider? clock, bool saves) : this(clock)
+    {
+        _saves = saves;
+        FilePath = Path.GetFullPath(path);
+        Load();
+    }
+
+    /// <summary>A store that starts from the values in <paramref name="path"/> (when it can be read) and never writes.</summary>
+    public static PreferencesStore ReadOnly(string path, TimeProvider? clock = null) => new(path, clock, saves: false);
+
     public string? FilePath { get; }
 
     private string BackupPath => FilePath + ".bak";
-
-    private string TempPath => FilePath + ".tmp";
 
     public bool HasUnsavedChanges
     {
@@ -115,7 +140,7 @@ public sealed class PreferencesStore
         lock (_gate)
         {
             _dirtySince = -1;
-            if (FilePath is null) return;
+            if (FilePath is null || !_saves) return;
             json = Serialize();
         }
         Write(json);
@@ -124,10 +149,10 @@ public sealed class PreferencesStore
     /// <summary>Writes the file when a change has waited long enough; called once a frame.</summary>
     public void SaveIfDue()
     {
-        long since;
-        lock (_gate) since = _dirtySince;
+        long since, retryAt;
+        lock (_gate) (since, retryAt) = (_dirtySince, _retryAt);
         if (since < 0) return;
-        if (_clock.GetElapsedTime(since) >= WriteDelay) Save();
+        if (retryAt >= 0 ? _clock.GetTimestamp() >= retryAt : _clock.GetElapsedTime(since) >= WriteDelay) Save();
     }
 
     private void Set(string key, object value)
@@ -149,27 +174,86 @@ public sealed class PreferencesStore
     {
         lock (_writeGate)
         {
+            var bytes = Encoding.UTF8.GetBytes(json);
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-                using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-                {
-                    var bytes = Encoding.UTF8.GetBytes(json);
-                    stream.Write(bytes);
-                    stream.Flush(flushToDisk: true);
-                }
                 // Only a file this store read cleanly or wrote itself may become the last good copy.
-                if (_fileKnownGood && File.Exists(FilePath!))
-                    File.Copy(FilePath!, BackupPath, overwrite: true);
-                File.Move(TempPath, FilePath!, overwrite: true);
-                _fileKnownGood = true;
+                if (_lastGood is not null && File.Exists(FilePath!)) WriteAtomically(BackupPath, _lastGood);
+                WriteAtomically(FilePath!, bytes);
+                _lastGood = bytes;
+                SaveWorked();
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"Preferences could not be saved to {FilePath}: {ex.Message}");
-                lock (_gate) MarkDirty();
+                SaveFailed(ex);
             }
         }
+    }
+
+    /// <summary>Writes a whole file beside its place, flushed to the disk, then renames it there.</summary>
+    private static void WriteAtomically(string path, byte[] bytes)
+    {
+        var temporary = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Whatever is left is overwritten by the next try.
+        }
+    }
+
+    private void SaveWorked()
+    {
+        int failed;
+        lock (_gate)
+        {
+            failed = _failedSaves;
+            _failedSaves = 0;
+            _retryAt = -1;
+        }
+        if (failed > 0) Log.Info($"Preferences saved to {FilePath} again, after {failed} failed {(failed == 1 ? "try" : "tries")}");
+    }
+
+    private void SaveFailed(Exception ex)
+    {
+        var now = _clock.GetTimestamp();
+        bool report;
+        int failed;
+        lock (_gate)
+        {
+            MarkDirty();
+            failed = ++_failedSaves;
+            var pause = TimeSpan.FromTicks(Math.Min(MaxRetryDelay.Ticks, WriteDelay.Ticks << Math.Min(failed - 1, 20)));
+            _retryAt = now + (long)(pause.TotalSeconds * _clock.TimestampFrequency);
+            report = failed == 1 || _clock.GetElapsedTime(_lastFailureReport, now) >= FailureReportInterval;
+            if (report) _lastFailureReport = now;
+        }
+        if (!report) return;
+        if (failed == 1)
+            Log.Error($"Preferences could not be saved to {FilePath}: {ex.Message}; trying again");
+        else
+            Log.Error($"Preferences still cannot be saved to {FilePath}: {failed} failed tries so far, the last: {ex.Message}");
     }
 
     private string Serialize()
@@ -197,14 +281,15 @@ public sealed class PreferencesStore
         if (main.Values is not null && main.BadEntries.Count == 0)
         {
             Replace(main.Values);
-            _fileKnownGood = true;
+            _lastGood = main.Bytes;
+            SetAsideUnreadableBackup();
             return;
         }
         if (main.Problem is not null)
             Log.Error($"Preferences file {path} could not be read ({main.Problem}); kept aside as {KeepAside(path, move: true)}");
         var backup = File.Exists(BackupPath) ? Read(BackupPath) : default;
         if (backup.Problem is not null)
-            Log.Error($"Preferences backup {BackupPath} could not be read either ({backup.Problem})");
+            Log.Error($"Preferences backup {BackupPath} could not be read either ({backup.Problem}); kept aside as {KeepAside(BackupPath, move: true)}");
 
         if (main.Values is not null)
         {
@@ -255,6 +340,15 @@ public sealed class PreferencesStore
         }
     }
 
+    /// <summary>A last good copy that cannot be read is kept for inspection before a save replaces it.</summary>
+    private void SetAsideUnreadableBackup()
+    {
+        if (!File.Exists(BackupPath)) return;
+        var backup = Read(BackupPath);
+        if (backup.Problem is not null)
+            Log.Error($"Preferences backup {BackupPath} could not be read ({backup.Problem}); kept aside as {KeepAside(BackupPath, move: true)}");
+    }
+
     private void Replace(Dictionary<string, object> values)
     {
         lock (_gate)
@@ -267,6 +361,7 @@ public sealed class PreferencesStore
     /// <summary>Keeps a bad file for inspection (moved out of the way, or copied); returns where it went.</summary>
     private string KeepAside(string path, bool move)
     {
+        if (!_saves) return path;
         var aside = path + ".corrupt-" + _clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         try
         {
@@ -288,7 +383,12 @@ public sealed class PreferencesStore
         if (!File.Exists(path)) return default;
         try
         {
-            var text = File.ReadAllText(path);
+            var length = new FileInfo(path).Length;
+            if (length > MaxFileBytes)
+                return new ReadResult(null, [], $"the file holds {length} bytes, more than the {MaxFileBytes / (1024 * 1024)} MB a preferences file may hold");
+            var bytes = File.ReadAllBytes(path);
+            var bom = Encoding.UTF8.Preamble;
+            var text = bytes.AsSpan().StartsWith(bom) ? Encoding.UTF8.GetString(bytes, bom.Length, bytes.Length - bom.Length) : Encoding.UTF8.GetString(bytes);
             if (string.IsNullOrWhiteSpace(text)) return new ReadResult(null, [], "the file is empty");
             if (JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }) is not JsonObject root)
                 return new ReadResult(null, [], "the file does not hold a JSON object");
@@ -308,7 +408,7 @@ public sealed class PreferencesStore
                 _ => null,
             });
             ReadSection(root, Strings, values, bad, static n => n.GetValueKind() == JsonValueKind.String ? n.GetValue<string>() : null);
-            return new ReadResult(values, bad, null);
+            return new ReadResult(values, bad, null, bytes);
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException
             or ArgumentException or InvalidOperationException)
@@ -347,5 +447,6 @@ public sealed class PreferencesStore
     private readonly record struct ReadResult(
         Dictionary<string, object>? Values,
         List<(string Section, string? Key, string Found)> BadEntries,
-        string? Problem);
+        string? Problem,
+        byte[]? Bytes = null);
 }

@@ -363,9 +363,14 @@ public sealed class AdsManager : Component
         if (canReplaceAppOpenAd && _loadingPanelForAppOpenReplacement.IsLive()) _loadingPanelForAppOpenReplacement!.SetActive(true);
     }
 
+    /// <summary>
+    /// The end of a replacement's static interstitial: 0.5 s of real time later the loading panel goes
+    /// off and, while the replacement is still allowed, the gate opens and the first scene may be left.
+    /// </summary>
     public void HideLoadingForInterstitial(string callback)
     {
-        if (canReplaceAppOpenAd && _loadingPanelForAppOpenReplacement.IsLive()) StartCoroutine(HideLoadingPanel());
+        // The panel goes off at every replacement's end, also when a remote update has just turned the replacement off.
+        if (_loadingPanelForAppOpenReplacement.IsLive()) StartCoroutine(HideLoadingPanel(canReplaceAppOpenAd));
     }
 
     /// <summary>The end of the first app-open ad (or its replacement) while still in the first scene switches at once.</summary>
@@ -383,6 +388,7 @@ public sealed class AdsManager : Component
     {
         Instance = null;
         RectBanner.Instance = null;
+        AdAttribution.Service = null;
     }
 
     protected override void Awake()
@@ -463,7 +469,13 @@ public sealed class AdsManager : Component
     private static NetworkType RemoteNetwork(RemoteConfigService config, HashSet<string> keys, string key, NetworkType current)
     {
         if (!keys.Contains(key)) return current;
-        var value = config.GetValue(key).LongValue;
+        var text = config.GetValue(key).StringValue;
+        // A value that is no whole number would read as 0, None, and switch the format's ads off unseen.
+        if (!long.TryParse(text.Trim(), System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var value))
+        {
+            Log.Warning($"Remote value \"{key}\" = \"{text}\" is not a whole number; the {key} network stays {current}");
+            return current;
+        }
         return value is >= (long)NetworkType.None and <= (long)NetworkType.Applovin ? (NetworkType)value : current;
     }
 
@@ -523,11 +535,11 @@ public sealed class AdsManager : Component
         if (_internetConnectivityPanel.IsLive()) _internetConnectivityPanel!.SetActive(true);
     }
 
-    private IEnumerator HideLoadingPanel()
+    private IEnumerator HideLoadingPanel(bool replacementAllowed)
     {
         yield return new WaitForSecondsRealtime(LoadingPanelHideSeconds);
-        isReadyToShowAppOpen = true;
+        if (replacementAllowed) isReadyToShowAppOpen = true;
         if (_loadingPanelForAppOpenReplacement.IsLive()) _loadingPanelForAppOpenReplacement!.SetActive(false);
-        LoadSceneOnAppOpenCloseOnStart();
+        if (replacementAllowed) LoadSceneOnAppOpenCloseOnStart();
     }
 }

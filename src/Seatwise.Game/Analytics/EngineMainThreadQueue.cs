@@ -1,3 +1,4 @@
+using Seatwise.Engine.Logging;
 using Seatwise.Engine.Runtime;
 using Seatwise.Engine.Threading;
 using Seatwise.Services.Threading;
@@ -14,4 +15,7 @@ public sealed class EngineMainThreadQueue(MainThreadQueue queue) : IMainThreadQu
     public static EngineMainThreadQueue OfCurrentRuntime() => new(GameRuntime.Current.MainThread);
 
     public void Post(Action action) => queue.Post(action);
+
+    public void ReportFault(Exception exception) =>
+        Log.Error($"{exception.GetType().Name}: {exception.Message} (a service continuation on the main thread)\n{exception.StackTrace}");
 }

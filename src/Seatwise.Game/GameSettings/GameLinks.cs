@@ -9,9 +9,12 @@ namespace Seatwise.Game.GameSettings;
 /// </summary>
 public sealed class GameLinks
 {
+    /// <summary>The game's own package id, which the rate link names when the settings give none.</summary>
+    public const string GamePackageId = "com.seatwise.game";
+
     public string RateAddress { get; init; } = "market://details?id=";
     public string MoreGamesAddress { get; init; } = "market://search?q=pub:";
-    public string PackageId { get; init; } = "";
+    public string PackageId { get; init; } = GamePackageId;
     public string TalvanePrivacyPolicy { get; init; } = "";
     public string MorriskPrivacyPolicy { get; init; } = "";
     public string QuenhartPrivacyPolicy { get; init; } = "";
@@ -26,7 +29,7 @@ public sealed class GameLinks
         {
             RateAddress = Read("rateAddress", defaults.RateAddress),
             MoreGamesAddress = Read("moreGamesAddress", defaults.MoreGamesAddress),
-            PackageId = Read("packageId", defaults.PackageId),
+            PackageId = Read("packageId", defaults.PackageId) is { } id && !string.IsNullOrWhiteSpace(id) ? id.Trim() : defaults.PackageId,
             TalvanePrivacyPolicy = Read("privacyPolicy.talvane", defaults.TalvanePrivacyPolicy),
             MorriskPrivacyPolicy = Read("privacyPolicy.morrisk", defaults.MorriskPrivacyPolicy),
             QuenhartPrivacyPolicy = Read("privacyPolicy.quenhart", defaults.QuenhartPrivacyPolicy),

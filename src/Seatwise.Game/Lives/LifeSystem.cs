@@ -37,7 +37,6 @@ public sealed class LifeSystem : Component
     private string _timeForNextLife = "0";
     private DateTime _timeForNextLifeDate;
     private Routine? _refillRoutine;
-    private bool _hasStoredMoment;
 
     /// <summary>The stored life count, read on every access.</summary>
     public static int LifeAmount
@@ -57,7 +56,10 @@ public sealed class LifeSystem : Component
 
     public bool CheckLiveAreFull => LifeAmount >= maxLives;
 
-    private double Period => Math.Max(1, lifeAfterNumberOfSeconds);
+    // A period below one second would refill every frame, or divide by zero.
+    private int WholePeriod => Math.Max(1, lifeAfterNumberOfSeconds);
+
+    private double Period => WholePeriod;
 
     public bool CheckLifeStatus() => LifeAmount > 0;
 
@@ -163,16 +165,16 @@ public sealed class LifeSystem : Component
 
     private void LoadMoment()
     {
-        if (_timeForNextLife != "0" && long.TryParse(_timeForNextLife, NumberStyles.Integer, CultureInfo.InvariantCulture, out var packed) && packed != 0)
+        if (long.TryParse(_timeForNextLife, NumberStyles.Integer, CultureInfo.InvariantCulture, out var packed) && packed != 0)
         {
             Log.Info(packed.ToString(CultureInfo.InvariantCulture));
             _timeForNextLifeDate = PackedLocalMoment.Unpack(packed);
-            _hasStoredMoment = true;
         }
         else
         {
-            _hasStoredMoment = false;
-            if (_timeForNextLife != "0") Log.Warning("Stored next-life moment is unreadable, counting from now: " + _timeForNextLife);
+            // Only this component writes the moment; anything unreadable is taken as "0": now.
+            if (packed == 0 && _timeForNextLife.Trim() != "0")
+                Log.Warning("Stored next-life moment is unreadable, counting from now: " + _timeForNextLife);
             Log.Info("0");
             _timeForNextLifeDate = WallClock.Now;
         }
@@ -181,31 +183,17 @@ public sealed class LifeSystem : Component
 
     /// <summary>
     /// Credits the lives that fell due while the game was closed: one for every whole period since the
-    /// stored moment. The moment moves on by those periods and so keeps its place in the schedule; it
-    /// lies less than one period back, and the timer's first run credits that life too. A moment more
-    /// than one period ahead can only come from a clock that was moved back; it is held to one period
-    /// from now so the lives keep coming.
+    /// stored moment, and the next one the remainder of a period from now. A moment more than one period
+    /// ahead can only come from a clock that was moved back; it is held to one period from now so the
+    /// lives keep coming.
     /// </summary>
     private void CreditOfflineLives()
     {
         var now = WallClock.Now;
-        if (!_hasStoredMoment)
-        {
-            // Lives below the maximum with no moment stored: nothing has been earned yet, so the
-            // next life comes one full period from now rather than at the first run.
-            Log.Info("No next-life moment stored: next life in one period");
-            _timeForNextLifeDate = now.AddSeconds(Period);
-            StoreMoment();
-            LifeAmount = _lifeAmount;
-            StartRefillTimer();
-            UpdateUI();
-            return;
-        }
         var elapsed = (now - _timeForNextLifeDate).TotalSeconds;
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Total time in second for next life : {0} seconds", elapsed));
-        var periods = elapsed >= Period ? Math.Floor(elapsed / Period) : 0;
-        var room = Math.Max(0, maxLives - _lifeAmount);
-        var give = (int)Math.Min(room, periods);
+        // Held to the integer range, so that a moment centuries back gives many lives rather than an overflow.
+        var give = (int)Math.Clamp(Math.Truncate(elapsed), int.MinValue, int.MaxValue) / WholePeriod;
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Total number of life to give : {0}", give));
         if (elapsed < -Period)
         {
@@ -217,12 +205,15 @@ public sealed class LifeSystem : Component
         {
             var remaining = elapsed % Period;
             Log.Info(string.Format(CultureInfo.InvariantCulture, "Remaining Seconds : {0} seconds", remaining));
-            _timeForNextLifeDate = now.AddSeconds(-remaining);
-            _lifeAmount += give;
+            _timeForNextLifeDate = now.AddSeconds(remaining);
+            _lifeAmount = (int)Math.Min((long)_lifeAmount + give, int.MaxValue);
             StoreMoment();
         }
+        if (_lifeAmount > maxLives)
+            _lifeAmount = maxLives;
+        else
+            StartRefillTimer();
         LifeAmount = _lifeAmount;
-        if (_lifeAmount < maxLives) StartRefillTimer();
         UpdateUI();
     }
 
@@ -253,9 +244,7 @@ public sealed class LifeSystem : Component
                     _refillRoutine = null;
                     yield break;
                 }
-                // The next life keeps its place in the schedule; after a clock jump forward while
-                // playing, the following runs credit the lives still due, one a second.
-                _timeForNextLifeDate = _timeForNextLifeDate.AddSeconds(Period);
+                _timeForNextLifeDate = now.AddSeconds(Period);
                 StoreMoment();
                 LifeAmount = _lifeAmount;
             }

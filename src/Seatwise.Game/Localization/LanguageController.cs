@@ -1,4 +1,5 @@
 using Seatwise.Engine.Core;
+using Seatwise.Engine.Logging;
 using Seatwise.Engine.Preferences;
 
 namespace Seatwise.Game.Localization;
@@ -21,6 +22,14 @@ public sealed class LanguageController : Component
     protected override void Start()
     {
         foreach (var button in languageButtons) button.DeActiveButton();
-        languageButtons[Prefs.GetInt(LanguageIdKey)].ActiveButton();
+        var id = Prefs.GetInt(LanguageIdKey);
+        if (id >= 0 && id < languageButtons.Length)
+        {
+            languageButtons[id].ActiveButton();
+            return;
+        }
+        // Only this panel writes the id; a value from elsewhere must not stop the panel from opening.
+        Log.Warning($"Stored \"{LanguageIdKey}\" {id} names no language button (there are {languageButtons.Length}); English is shown");
+        Array.Find(languageButtons, b => b.language == "English")?.ActiveButton();
     }
 }

@@ -54,11 +54,27 @@ public sealed class LevelManager : Component
         return count > ReplayFromIndex ? ReplayFromIndex + (index - ReplayFromIndex) % (count - ReplayFromIndex) : index % count;
     }
 
+    /// <summary>
+    /// False, with the error logged, when the scene's level manager has no template at all (every level
+    /// file was broken): the home screen then stays rather than starting a level that cannot be built.
+    /// </summary>
+    public static bool HasLevelsToPlay()
+    {
+        if (SceneObject.FindObjectOfType<LevelManager>() is not { levels.Count: 0 }) return true;
+        Log.Error("There is no level to play: no level template could be loaded; the home screen stays");
+        return false;
+    }
+
     protected override void Start() => _currentLevel = GameEconomy.Level;
 
     private void CreateCurrentLevel()
     {
         if (_currentLevelObject.IsLive()) Destroy(_currentLevelObject);
+        if (levels.Count == 0)
+        {
+            Log.Error("There is no level to play: no level template could be loaded");
+            return;
+        }
         var templateIndex = TemplateIndexFor(_currentLevel, levels.Count);
         if (templateIndex != _currentLevel)
             Log.Warning($"Level index {_currentLevel} names no level template (there are {levels.Count}); playing template {templateIndex}");

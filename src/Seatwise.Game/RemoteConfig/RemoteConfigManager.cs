@@ -50,22 +50,16 @@ public sealed class RemoteConfigManager : Component
     {
         if (!this.IsLive()) return;
         Log.Info("Remote Config: Initializing Remote Config...");
-        Task attempt;
         try
         {
-            attempt = FetchDataAsync();
+            // What FetchComplete throws is logged by the main-thread queue.
+            _ = FetchDataAsync();
         }
         catch (Exception ex)
         {
             // Without a configuration to fetch with, this attempt simply ends: no notification, no retry.
             Log.Error($"{ex.GetType().Name}: {ex.Message} (RemoteConfigManager.InitializeRemoteConfig)");
-            return;
         }
-        attempt.ContinueWith(
-            static t => Log.Error($"{t.Exception!.GetBaseException().GetType().Name}: {t.Exception.GetBaseException().Message} (RemoteConfigManager.FetchComplete)"),
-            CancellationToken.None,
-            TaskContinuationOptions.OnlyOnFaulted,
-            TaskScheduler.Default);
     }
 
     /// <summary>Starts a fetch; the task ends after <see cref="FetchComplete"/> has run on the main thread.</summary>
@@ -93,7 +87,7 @@ public sealed class RemoteConfigManager : Component
             }
             catch (Exception ex)
             {
-                FirebaseRemoteConfigLoadedEvent?.Invoke(null);
+                RaiseLoaded(null);
                 Log.Error(string.Format("Remote Config: Error accessing ConfigInfo - {0}", ex));
                 StartCoroutine(LoadRemoteConfigAgain());
                 return;
@@ -107,7 +101,7 @@ public sealed class RemoteConfigManager : Component
                     if (!this.IsLive()) return;
                     Log.Info(string.Format("Remote Config: Remote data loaded and ready for use. Last fetch time {0}.", info.FetchTime));
                     Prefs.SetInt(FirebaseRemoteConfigPref, 1);
-                    FirebaseRemoteConfigLoadedEvent?.Invoke(config);
+                    RaiseLoaded(config);
                     _noCacheFound = false;
                     config.AddOnConfigUpdateListener(ConfigUpdateListenerEventHandler);
                 });
@@ -117,12 +111,12 @@ public sealed class RemoteConfigManager : Component
             if (Prefs.GetInt(FirebaseRemoteConfigPref, 0) == 1)
             {
                 Log.Info("Remote Config: Data loaded from previous state...");
-                FirebaseRemoteConfigLoadedEvent?.Invoke(_remoteConfig);
+                RaiseLoaded(_remoteConfig);
             }
             else
             {
                 Log.Info("Remote Config: Data not loaded or not available yet...");
-                FirebaseRemoteConfigLoadedEvent?.Invoke(null);
+                RaiseLoaded(null);
             }
             StartCoroutine(LoadRemoteConfigAgain());
             return;
@@ -130,7 +124,7 @@ public sealed class RemoteConfigManager : Component
 
         if (_timeSpanToLoadRemoteConfig == TimeSpan.Zero && !_noCacheFound)
         {
-            Log.Error(string.Format("Remote Config: Fetch task faulted - {0}", fetchTask.Exception));
+            Log.Error(string.Format("Remote Config: Fetch task faulted - {0}", Describe(fetchTask.Exception)));
             // Values fetched earlier and younger than half a day are still good enough to start with.
             _timeSpanToLoadRemoteConfig = NoCacheExpiry;
             _noCacheFound = true;
@@ -139,7 +133,7 @@ public sealed class RemoteConfigManager : Component
         }
 
         _timeSpanToLoadRemoteConfig = TimeSpan.Zero;
-        FirebaseRemoteConfigLoadedEvent?.Invoke(null);
+        RaiseLoaded(null);
         StartCoroutine(LoadRemoteConfigAgain());
     }
 
@@ -167,8 +161,41 @@ public sealed class RemoteConfigManager : Component
             if (!this.IsLive()) return;
             Log.Info("Remote Config: Remote data updated and ready for use...");
             Prefs.SetInt(FirebaseRemoteConfigPref, 1);
-            FirebaseRemoteConfigUpdatedEvent?.Invoke(config);
+            Raise(FirebaseRemoteConfigUpdatedEvent, config, nameof(FirebaseRemoteConfigUpdatedEvent));
         });
+    }
+
+    /// <summary>
+    /// The fetch's fault as a log text. Network states the game expects (offline, refused, timed out, a
+    /// bad answer, cancelled) give the exception's type and message only; anything else keeps its stack.
+    /// </summary>
+    internal static string Describe(Exception? fault)
+    {
+        if (fault is null) return "no exception";
+        var cause = fault is AggregateException { InnerExceptions.Count: 1 } one ? one.InnerExceptions[0] : fault;
+        return cause is RemoteConfigFetchException or OperationCanceledException or TimeoutException or HttpRequestException
+            or System.Text.Json.JsonException or FormatException or IOException
+            ? $"{cause.GetType().FullName}: {cause.Message}"
+            : fault.ToString();
+    }
+
+    private void RaiseLoaded(RemoteConfigService? config) => Raise(FirebaseRemoteConfigLoadedEvent, config, nameof(FirebaseRemoteConfigLoadedEvent));
+
+    /// <summary>Calls every subscriber; one that throws is logged and the others, and the steps after the notification, still run.</summary>
+    private static void Raise(Action<RemoteConfigService?>? notification, RemoteConfigService? config, string name)
+    {
+        if (notification is null) return;
+        foreach (var handler in notification.GetInvocationList())
+        {
+            try
+            {
+                ((Action<RemoteConfigService?>)handler)(config);
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"{ex.GetType().Name}: {ex.Message} (a {name} subscriber)\n{ex.StackTrace}");
+            }
+        }
     }
 
     /// <summary>Forgets every subscriber of the two notifications, for a fresh runtime in tests.</summary>

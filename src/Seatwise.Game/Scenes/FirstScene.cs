@@ -4,12 +4,14 @@ using Seatwise.Engine.Preferences;
 using Seatwise.Engine.Runtime;
 using Seatwise.Engine.Scenes;
 using Seatwise.Game.Ads;
+using Seatwise.Game.Ads.Adapters;
 using Seatwise.Game.Analytics;
 using Seatwise.Game.Events;
 using Seatwise.Game.GameSettings;
 using Seatwise.Game.Localization;
 using Seatwise.Game.RemoteConfig;
 using Seatwise.Game.Scenes.Screens;
+using Seatwise.Services.Ads;
 
 namespace Seatwise.Game.Scenes;
 
@@ -50,14 +52,23 @@ public static class FirstScene
 
         AnalyticsManager.Install(scene, options.Development);
         RemoteConfigManager.Install(scene);
-        AdsManager.Install(scene, facade =>
+        var adNetworks = runtime.GetService<AdNetworkSimulators>();
+        var ads = AdsManager.Install(scene, facade =>
         {
             facade.splashSceneSwitch = AdsManager.SplashSceneSwitcher.Enable;
             facade.accountName = AdsManager.Account.GooglePlay;
+            facade.loadingPanelForAppOpenReplacement = LoadingPanelScreen.Template(kit);
             facade.privacyPolicyLink = links.ConsentPrivacyPolicy;
             facade.termOfUseLink = links.ConsentTermsOfUse;
             facade.internetConnectivityPanelPrefab = NoInternetPanelScreen.Template(kit);
+            AdsManagerSettings.Apply(facade, options.Settings);
+            if (adNetworks is not null)
+            {
+                facade.adsProviderFactories.Add(o => o.AddComponent(new MaxAdsProvider(adNetworks.Max)));
+                facade.adsProviderFactories.Add(o => o.AddComponent(new AdMobAdsProvider(adNetworks.AdMob)));
+            }
         });
+        HouseAdsModule.Install(scene, runtime, options, kit, ads);
         if (Prefs.GetInt(AdsManager.ConsentPref, 0) != 1)
             AgeDialogScreen.Build(scene, kit, runtime.GetService<IUrlOpener>() ?? new LoggedUrlOpener());
     }

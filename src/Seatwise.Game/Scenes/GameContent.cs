@@ -1,3 +1,4 @@
+using DailyRewardSystem;
 using Seatwise.Engine.Audio;
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Logging;
@@ -7,6 +8,7 @@ using Seatwise.Game.Events;
 using Seatwise.Game.Localization;
 using Seatwise.Game.Puzzle;
 using Seatwise.Game.Scenes.Levels;
+using Seatwise.Game.Scenes.Screens;
 
 namespace Seatwise.Game.Scenes;
 
@@ -17,8 +19,9 @@ namespace Seatwise.Game.Scenes;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(LocalizationData words, WordKeys wordKeys, QuestionLocalizeData clues, CharacterNameData names, IReadOnlyList<Template> levels)
+    private GameContent(LocalizationData words, WordKeys wordKeys, QuestionLocalizeData clues, CharacterNameData names, IReadOnlyList<Template> levels, RewardsDatabase dailyRewards)
     {
+        DailyRewards = dailyRewards;
         Words = words;
         WordKeys = wordKeys;
         Clues = clues;
@@ -36,6 +39,9 @@ public sealed class GameContent
     public CharacterNameData Names { get; }
 
     public IReadOnlyList<Template> Levels { get; }
+
+    /// <summary>The daily reward calendar's days; a broken list is logged and the calendar stays hidden.</summary>
+    public RewardsDatabase DailyRewards { get; }
 
     public static GameContent Load(string contentRoot, GameRuntime runtime)
     {
@@ -79,7 +85,11 @@ public sealed class GameContent
             levels.Add(template);
         }
         if (levels.Count == 0) Log.Error($"Content: no playable level in {contentRoot}");
-        return new GameContent(words, new WordKeys(keys), clues, names, levels);
+
+        var rewardErrors = new List<ContentError>();
+        var dailyRewards = RewardsDatabaseLoader.Load(contentRoot, DailyRewardScreen.TileCount, rewardErrors);
+        foreach (var error in rewardErrors) Log.Error("Content: " + error.Message);
+        return new GameContent(words, new WordKeys(keys), clues, names, levels, dailyRewards);
     }
 
     private static int NearestPlayable(IReadOnlyList<LevelDefinition?> levels, int index)

@@ -28,7 +28,7 @@ public static class GameScene
     /// <summary>A life comes back half an hour after it was spent.</summary>
     public const int LifeRefillSeconds = 1800;
 
-    public static void Build(Scene scene, GameRuntime runtime, IReadOnlyList<Template> levelTemplates)
+    public static void Build(Scene scene, GameRuntime runtime, IReadOnlyList<Template> levelTemplates, RewardsDatabase? dailyRewards = null)
     {
         var assets = GameEventAssets.Of(runtime);
         var words = WordKeys.Of(runtime)
@@ -60,8 +60,9 @@ public static class GameScene
         var lifeObject = new SceneObject("LifeSystem");
         var heartFlight = new LifeAnimation { heartPrefab = HeartTemplate() };
         var lives = new LifeSystem { lifeAfterNumberOfSeconds = LifeRefillSeconds, powerGetAnimationObj = heartFlight };
-        scene.Add(new SceneObject("RemoteConfigController")).AddComponent(new RemoteConfigController());
-        scene.Add(new SceneObject("DailyRewards")).AddComponent(new DailyRewards());
+        var pacing = new RemoteConfigController();
+        (runtime.GetService<PacingSettings>() ?? new PacingSettings()).ApplyTo(pacing);
+        scene.Add(new SceneObject("RemoteConfigController")).AddComponent(pacing);
 
         var ui = new UIManager
         {
@@ -71,7 +72,10 @@ public static class GameScene
         };
         var links = GameLinks.Of(runtime);
         var opener = runtime.GetService<IUrlOpener>() ?? new LoggedUrlOpener();
-        BuildScreens(scene, new ScreenKit(words, click), ui, lives, coinSound, links, opener);
+        var kit = new ScreenKit(words, click);
+        BuildScreens(scene, kit, ui, lives, coinSound, links, opener);
+        var calendar = DailyRewardScreen.Build(scene, kit, dailyRewards);
+        if (!calendar.HasUsableRewards) ui.mainMenu.Transform.Find("DailyReward")?.SceneObject.SetActive(false);
         lifeObject.AddComponent(lives);
         lifeObject.AddComponent(heartFlight);
         scene.Add(lifeObject);
@@ -110,7 +114,7 @@ public static class GameScene
 
         SceneObject? languages = null;
         SceneObject? settings = null;
-        ui.mainMenu = HomeScreen.Build(kit, parent, ui, lives, () => languages!.SetActive(true), () => settings!.SetActive(true));
+        ui.mainMenu = HomeScreen.Build(kit, parent, ui, lives, () => languages!.SetActive(true), () => settings!.SetActive(true), () => DailyRewards.Instance?.ShowDailyReward());
         ui.gameplayMenu = GameplayMenuScreen.Build(kit, parent, ui, () => ui.pauseMenu.SetActive(true));
         ui.level1Tutorial = TutorialScreen.Build(kit, parent, "Level1Tutorial", "tutorialDrag", new(-400, -140), new(-100, 380));
         ui.level2Tutorial = TutorialScreen.Build(kit, parent, "Level2Tutorial", "tutorialPlace", new(-190, -140), new(110, 380));

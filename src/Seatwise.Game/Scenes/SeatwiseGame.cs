@@ -8,6 +8,7 @@ using Seatwise.Game.RemoteConfig;
 using Seatwise.Services;
 using Seatwise.Services.Ads;
 using Seatwise.Services.Analytics;
+using Seatwise.Services.Attribution;
 using Seatwise.Services.RemoteConfig;
 
 namespace Seatwise.Game.Scenes;
@@ -17,8 +18,17 @@ public static class SeatwiseGame
 {
     public static void Start(GameRuntime runtime, GameOptions options)
     {
-        Directory.CreateDirectory(options.DataFolder);
+        try
+        {
+            Directory.CreateDirectory(options.DataFolder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The host has said so already; the services report their own failed writes.
+            Engine.Logging.Log.Warning($"The services' folder {options.DataFolder} cannot be made ({ex.Message})");
+        }
         AnalyticsManager.Service = new AnalyticsService(options.DataFolder, EngineServiceLog.Instance, runtime.Clock);
+        AdAttribution.Service = new AttributionService(options.DataFolder, EngineServiceLog.Instance, runtime.Clock);
         var settings = options.Settings;
         var address = settings.GetValueOrDefault("remoteConfig.address");
         RemoteConfigManager.Service = new RemoteConfigService(
@@ -31,7 +41,8 @@ public static class SeatwiseGame
             options.DataFolder, EngineServiceLog.Instance, runtime.Clock, options.Network);
         ApplyDeviceSettings(settings, options.Network);
         runtime.AddService(GameLinks.From(settings));
-        var ads = AdNetworkSimulators.Create(settings, new EngineMainThreadQueue(runtime.MainThread), EngineServiceLog.Instance, runtime.Clock, options.Network);
+        runtime.AddService(PacingSettings.From(settings));
+        var ads = AdNetworkSimulators.Create(settings, new EngineMainThreadQueue(runtime.MainThread), EngineServiceLog.Instance, runtime.Clock, options.Network, options.DataFolder);
         runtime.AddService(ads);
         AdOverlay.Install(runtime, ads.Stage);
 
@@ -40,7 +51,7 @@ public static class SeatwiseGame
         var content = GameContent.Load(options.ContentRoot, runtime);
         var templates = options.LevelTemplates ?? content.Levels;
         runtime.Scenes.Register(FirstScene.BuildIndex, "First", scene => FirstScene.Build(scene, runtime, options, content));
-        runtime.Scenes.Register(GameScene.BuildIndex, "Game", scene => GameScene.Build(scene, runtime, templates));
+        runtime.Scenes.Register(GameScene.BuildIndex, "Game", scene => GameScene.Build(scene, runtime, templates, content.DailyRewards));
         runtime.Scenes.LoadNow(FirstScene.BuildIndex);
     }
 

@@ -116,6 +116,7 @@ public sealed class UIManager : Component
             refillLives.SetActive(true);
             return;
         }
+        if (!LevelManager.HasLevelsToPlay()) return;
         RaiseFade(GameEvents.OnGameStarted);
     }
 
@@ -265,6 +266,7 @@ public sealed class UIManager : Component
             refillLives.SetActive(true);
             return;
         }
+        if (!LevelManager.HasLevelsToPlay()) return;
         EventsManager.Instance.RaiseEvent(GameEvents.OnGameStarted, new GameEventParameters(0, 0, null, null));
     }
 

@@ -25,14 +25,16 @@ public sealed class AdNetworkSimulators
 
     /// <summary>
     /// Creates the stage and both networks and reads their settings keys ("ads.*", "ads.admob.*",
-    /// "ads.max.*"); each network gets a script of its own.
+    /// "ads.max.*"); each network gets a script of its own. With a data folder, the AdMob consent
+    /// answer is kept there across launches.
     /// </summary>
     public static AdNetworkSimulators Create(
         IReadOnlyDictionary<string, string> settings,
         IMainThreadQueue mainThread,
         IServiceLog log,
         TimeProvider? timeProvider = null,
-        NetworkSwitch? network = null)
+        NetworkSwitch? network = null,
+        string? dataFolder = null)
     {
         ArgumentNullException.ThrowIfNull(settings);
         var stage = new AdStage(log, timeProvider);
@@ -41,6 +43,11 @@ public sealed class AdNetworkSimulators
         stage.ApplySettings(settings);
         adMob.ApplySettings(settings);
         max.ApplySettings(settings);
+        if (dataFolder is not null)
+        {
+            adMob.KeepConsentIn(dataFolder);
+        }
+
         return new AdNetworkSimulators(stage, adMob, max);
     }
 }

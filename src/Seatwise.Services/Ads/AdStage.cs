@@ -12,6 +12,7 @@ public sealed class AdStage
     private readonly IServiceLog _log;
     private DisplayedAd? _fullScreen;
     private ConsentDialog? _consent;
+    private MediationDebugger? _debugger;
     private DisplayedBanner[] _banners = [];
     private int _version;
     private volatile bool _autoClose;
@@ -70,6 +71,12 @@ public sealed class AdStage
     public ConsentDialog? Consent
     {
         get { lock (Gate) { return _consent; } }
+    }
+
+    /// <summary>The mediation debugger on the screen, if any.</summary>
+    public MediationDebugger? Debugger
+    {
+        get { lock (Gate) { return _debugger; } }
     }
 
     /// <summary>Every banner and rectangle that exists (visible or not), oldest first. The list is a snapshot.</summary>
@@ -165,6 +172,31 @@ public sealed class AdStage
             }
 
             _consent = null;
+        }
+
+        NotifyChanged();
+    }
+
+    internal void OpenDebugger(MediationDebugger debugger)
+    {
+        lock (Gate)
+        {
+            _debugger = debugger;
+        }
+
+        NotifyChanged();
+    }
+
+    internal void RemoveDebugger(MediationDebugger debugger)
+    {
+        lock (Gate)
+        {
+            if (!ReferenceEquals(_debugger, debugger))
+            {
+                return;
+            }
+
+            _debugger = null;
         }
 
         NotifyChanged();

@@ -23,10 +23,10 @@ public sealed class ConsentDialog
     /// <summary>True while the dialog waits for the player.</summary>
     public bool IsOpen => Volatile.Read(ref _done) == 0;
 
-    /// <summary>The player agrees to personalised ads.</summary>
+    /// <summary>The player consents: ads may be requested.</summary>
     public bool Accept() => Answer(true);
 
-    /// <summary>The player refuses personalised ads (ads may still be requested, unpersonalised).</summary>
+    /// <summary>The player does not consent: ads may not be requested.</summary>
     public bool Decline() => Answer(false);
 
     private bool Answer(bool consent)

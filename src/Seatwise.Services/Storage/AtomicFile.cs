@@ -1,7 +1,12 @@
+using System.Text;
+
 namespace Seatwise.Services.Storage;
 
-/// <summary>Whole-file writes that leave either the old or the new content, never a torn file.</summary>
-internal static class AtomicFile
+/// <summary>
+/// Whole-file reads and writes. A write leaves either the old or the new content, never a torn file
+/// (temporary file beside it, flushed, then renamed over it). A read refuses a file over its cap.
+/// </summary>
+public static class AtomicFile
 {
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> content)
     {
@@ -26,4 +31,20 @@ internal static class AtomicFile
             }
         }
     }
+
+    public static void WriteAllText(string path, string text) => WriteAllBytes(path, new UTF8Encoding(false).GetBytes(text));
+
+    /// <summary>The whole file; an <see cref="IOException"/> when it is longer than <paramref name="maxBytes"/>.</summary>
+    public static byte[] ReadAllBytes(string path, long maxBytes)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        if (stream.Length > maxBytes) throw new IOException($"{Path.GetFileName(path)} is larger than {maxBytes} bytes");
+        var content = new byte[stream.Length];
+        stream.ReadExactly(content);
+        return content;
+    }
+
+    /// <summary>The whole file as UTF-8 text; an <see cref="IOException"/> when it is longer than <paramref name="maxBytes"/>.</summary>
+    public static string ReadAllText(string path, long maxBytes) =>
+        new UTF8Encoding(false).GetString(ReadAllBytes(path, maxBytes)).TrimStart('\uFEFF');
 }

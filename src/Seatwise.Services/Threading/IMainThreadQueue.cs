@@ -8,4 +8,10 @@ public interface IMainThreadQueue
 {
     /// <summary>Queues an action to run on the main thread.</summary>
     void Post(Action action);
+
+    /// <summary>
+    /// Reports an exception thrown by a continuation run through this queue. The continuation's task
+    /// faults with it too, but service callers seldom read that task, so the queue must make it seen.
+    /// </summary>
+    void ReportFault(Exception exception);
 }

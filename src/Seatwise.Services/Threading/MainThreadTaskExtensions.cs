@@ -9,7 +9,8 @@ public static class MainThreadTaskExtensions
 {
     /// <summary>
     /// Runs <paramref name="continuation"/> with the finished task on the main thread. The returned
-    /// task ends after the continuation has run; it faults with whatever the continuation throws.
+    /// task ends after the continuation has run; it faults with whatever the continuation throws, which
+    /// is also reported to the queue.
     /// </summary>
     public static Task ContinueWithOnMainThread(this Task task, IMainThreadQueue queue, Action<Task> continuation)
     {
@@ -52,6 +53,7 @@ public static class MainThreadTaskExtensions
                 }
                 catch (Exception exception)
                 {
+                    queue.ReportFault(exception);
                     done.TrySetException(exception);
                 }
             }),

@@ -192,6 +192,21 @@ public sealed class AdsManagerTests : IDisposable
         Assert.Equal(["MAX.Initialize", "AdMob.Initialize"], _calls);
     }
 
+    [Theory]
+    [InlineData("\"Applovin\"", "Applovin")]
+    [InlineData("true", "true")]
+    [InlineData("2.0", "2.0")]
+    public void ARemoteNetworkChoiceThatIsNoWholeNumberKeepsTheSceneChoiceWithAWarningNamingTheKey(string json, string text)
+    {
+        WithRemoteDocument($$"""{"reward": {{json}}, "banner": 2}""");
+        var facade = StartFacade(f => f.rewardedNetworkType = NetworkType.Admob);
+        _game.Host.Advance(0.2f);
+        _game.PumpUntil(() => _max?.InitializedAt is not null, "the first adapter's start");
+
+        Assert.Equal((NetworkType.Admob, NetworkType.Applovin), (facade.rewardedNetworkType, facade.bannerNetworkType));
+        Assert.True(_game.Logged.Contains($"Remote value \"reward\" = \"{text}\" is not a whole number; the reward network stays Admob", Seatwise.Engine.Logging.LogLevel.Warning));
+    }
+
     [Fact]
     public void LoadedNotificationsWithNoneStartTheAdaptersOnceOnTheSceneChoices()
     {

@@ -33,6 +33,10 @@ public sealed class ContentCheckTests
         ["placeholder of the wrong kind"] = (c => c.Edit("text/clues/Japanese.json", n => n["levels"]![6]!["questions"]![1] =
             WrongKind(n["levels"]![6]!["questions"]![1]!.GetValue<string>())), "text/clues/Japanese.json", "levels[6].questions[1]"),
         ["language file missing"] = (c => File.Delete(Path.Combine(c.Root, "text/clues/Korean.json")), "text/clues/Korean.json", ""),
+        ["no daily rewards"] = (c => c.Edit("daily-rewards.json", n => n["rewards"] = new JsonArray()), "daily-rewards.json", "rewards"),
+        ["more daily rewards than day tiles"] = (c => c.Edit("daily-rewards.json", n => n["rewards"]!.AsArray().Add(JsonNode.Parse("{\"type\": \"Coins\", \"amount\": 5}"))),
+            "daily-rewards.json", "rewards"),
+        ["unknown daily reward type"] = (c => c.Edit("daily-rewards.json", n => n["rewards"]![2]!["type"] = "Gems"), "daily-rewards.json", "rewards[2].type"),
         ["name list too short"] = (c => c.Edit("names.json", n => n["kidNames"] = JsonNode.Parse("[\"Kim\", \"Sam\"]")), "names.json", "kidNames"),
     };
 

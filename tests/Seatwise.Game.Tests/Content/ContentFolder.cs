@@ -18,6 +18,7 @@ internal static class ContentFolder
         CopyTree(Path.Combine(Real, "text", "words"), Path.Combine(target, "text", "words"));
         CopyTree(Path.Combine(Real, ContentLoader.ArtFolder), Path.Combine(target, ContentLoader.ArtFolder));
         File.Copy(Path.Combine(Real, ContentLoader.NamesFile), Path.Combine(target, ContentLoader.NamesFile));
+        File.Copy(Path.Combine(Real, DailyRewardSystem.RewardsDatabaseLoader.FileName), Path.Combine(target, DailyRewardSystem.RewardsDatabaseLoader.FileName));
         return new TempContent(folder);
     }
 

@@ -1,4 +1,6 @@
+using DailyRewardSystem;
 using Seatwise.Game.Content;
+using Seatwise.Game.Scenes.Screens;
 
 namespace Seatwise.Game.Tests.Content;
 
@@ -9,6 +11,7 @@ internal static class ContentReport
     {
         var errors = new List<ContentError>();
         var set = ContentLoader.Load(contentRoot, errors);
+        RewardsDatabaseLoader.Load(contentRoot, DailyRewardScreen.TileCount, errors);
         foreach (var level in set.Levels)
         {
             if (level is not null)

@@ -174,4 +174,15 @@ public sealed class GameSettingTests
             ("market://details?id=", "market://search?q=pub:", "com.example.seats", "https://morrisk.test/user-privacy", ""),
             (links.RateAddress, links.MoreGamesAddress, links.PackageId, links.MorriskPrivacyPolicy, links.TalvanePrivacyPolicy));
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("  ")]
+    public void WithoutAPackageIdInTheSettingsTheRateLinkNamesTheGamesOwnId(string? packageId)
+    {
+        var settings = new Dictionary<string, string>();
+        if (packageId is not null) settings["links.packageId"] = packageId;
+        Assert.Equal("market://details?id=com.seatwise.game", GameLinks.From(settings).RateAddress + GameLinks.From(settings).PackageId);
+    }
 }

@@ -27,7 +27,7 @@ public sealed class SettingsPanelFlowTests
         Assert.Equal(-80f, GameSfxController.Instance.audioMixer.GetFloat("Music"));
 
         game.Click(ShellGame.Button(panel, "Card/RateUs"));
-        Assert.True(game.Logged.Contains("Open address: market://details?id="));
+        Assert.True(game.Logged.Contains("Open address: market://details?id=com.seatwise.game"));
 
         game.Click(ShellGame.Button(panel, "Card/Close"));
         Assert.False(panel.ActiveSelf);

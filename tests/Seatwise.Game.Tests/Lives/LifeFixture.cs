@@ -16,10 +16,11 @@ internal sealed class LifeFixture : IDisposable
 {
     public const int Period = 300;
 
-    public LifeFixture(int? lives = null, double? momentSecondsAgo = null)
+    public LifeFixture(int? lives = null, double? momentSecondsAgo = null, string? storedMoment = null)
     {
         if (lives is { } count) Prefs.SetInt(LifeSystem.LifeKey, count);
         if (momentSecondsAgo is { } ago) LifeSystem.TimeForNextLife = PackedLocalMoment.ToStored(WallClock.Now.AddSeconds(-ago));
+        if (storedMoment is not null) LifeSystem.TimeForNextLife = storedMoment;
         Restart();
     }
 

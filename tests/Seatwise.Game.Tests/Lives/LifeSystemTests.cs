@@ -53,25 +53,75 @@ public sealed class LifeSystemTests
         Assert.Equal(5, LifeSystem.LifeAmount);
     }
 
-    // lives, stored moment seconds ago, count at start, count a second later, seconds to the next life after that run
+    [Fact]
+    public void AMomentAPeriodsWorthBackCreditsThoseLivesAndTheNextComesTheRemainderFromNow()
+    {
+        // 1000 s back with a 300 s period: three lives, and the fifth comes 100 s from now.
+        using var f = new LifeFixture(1, 1000);
+        Assert.Equal(4, LifeSystem.LifeAmount);
+        Assert.True(f.Logged("Total number of life to give : 3"));
+        Assert.Contains(f.Test.LogSink.Entries, e => e.Message.StartsWith("Remaining Seconds : 100", StringComparison.Ordinal));
+        Assert.InRange(SecondsToNextLife, 99.5, 100.5);
+        f.Advance(99);
+        Assert.Equal(4, LifeSystem.LifeAmount);
+        f.Advance(2);
+        Assert.Equal((5, "FULL"), (LifeSystem.LifeAmount, f.Countdown.Text));
+        Assert.True(f.Logged("Life is full"));
+        f.Advance(2 * LifeFixture.Period);
+        Assert.Equal(5, Prefs.GetInt(LifeSystem.LifeKey));
+    }
+
+    [Fact]
+    public void AMomentLessThanAPeriodBackCreditsNothingAtStartThenALifeAtTheFirstRunAndTheNextAFullPeriodLater()
+    {
+        using var f = new LifeFixture(2, 100);
+        Assert.Equal(2, LifeSystem.LifeAmount);
+        Assert.True(f.Logged("Total number of life to give : 0"));
+        f.Advance(1);
+        Assert.Equal(3, LifeSystem.LifeAmount);
+        Assert.Equal(LifeFixture.Period, SecondsToNextLife, 0);
+    }
+
+    // lives, stored moment seconds ago, the n logged, count at start, whether a timer runs after the credit
     [Theory]
-    [InlineData(1, 1000, 4, 5, null)]
-    [InlineData(2, 100, 2, 3, 200.0)]
-    [InlineData(1, 700, 3, 4, 200.0)]
-    [InlineData(3, 1300, 5, 5, null)]
-    [InlineData(2, 3_155_760_000.0, 5, 5, null)]
-    public void LivesEarnedWhileClosedAreCreditedOnceAndTheScheduleIsKept(int lives, double ago, int atStart, int afterFirstRun, double? nextIn)
+    [InlineData(3, 1300, 4, 5, false)]
+    [InlineData(3, 600, 2, 5, true)]
+    [InlineData(2, 3_155_760_000.0, 7_158_278, 5, false)]
+    public void ACreditAboveTheMaximumIsCutAndStartsNoTimerWhileOneEndingAtTheMaximumStillDoes(int lives, double ago, int n, int atStart, bool timer)
     {
         using var f = new LifeFixture(lives, ago);
-        Assert.Equal(atStart, LifeSystem.LifeAmount);
+        Assert.Equal((atStart, atStart), (LifeSystem.LifeAmount, Prefs.GetInt(LifeSystem.LifeKey)));
+        Assert.True(f.Logged($"Total number of life to give : {n}"));
+        Assert.Equal("FULL", f.Countdown.Text);
         f.Advance(1);
-        Assert.Equal(afterFirstRun, LifeSystem.LifeAmount);
-        if (nextIn is { } seconds) Assert.InRange(SecondsToNextLife, seconds - 2, seconds);
-        else Assert.Equal("FULL", f.Countdown.Text);
+        Assert.Equal(timer, f.Logged("Time is full now add one life"));
+        Assert.Equal((atStart, "FULL"), (LifeSystem.LifeAmount, f.Countdown.Text));
+    }
 
+    [Fact]
+    public void ARestartRightAfterACreditCreditsNothingTwice()
+    {
+        using var f = new LifeFixture(1, 700);
+        Assert.Equal(3, LifeSystem.LifeAmount);
         f.Restart();
         f.Advance(1);
-        Assert.Equal(afterFirstRun, LifeSystem.LifeAmount);
+        Assert.Equal(3, LifeSystem.LifeAmount);
+        Assert.InRange(SecondsToNextLife, 98, 100);
+    }
+
+    [Theory]
+    [InlineData("0", false)]
+    [InlineData("not a moment", true)]
+    [InlineData("", true)]
+    public void AStoredZeroOrAnUnreadableMomentCountsAsNowSoTheFirstRunGivesALife(string stored, bool warned)
+    {
+        using var f = new LifeFixture(3, storedMoment: stored);
+        Assert.Equal(3, LifeSystem.LifeAmount);
+        Assert.Equal(warned, f.Test.LogSink.Entries.Any(e => e.Level == Seatwise.Engine.Logging.LogLevel.Warning
+            && e.Message == "Stored next-life moment is unreadable, counting from now: " + stored));
+        f.Advance(1);
+        Assert.Equal(4, LifeSystem.LifeAmount);
+        Assert.Equal(LifeFixture.Period, SecondsToNextLife, 0);
     }
 
     [Fact]
@@ -100,7 +150,7 @@ public sealed class LifeSystemTests
     }
 
     [Fact]
-    public void AClockJumpingFarForwardWhilePlayingFillsToTheMaximumOnly()
+    public void AClockJumpingFarForwardWhilePlayingGivesOneLifeThenOnePeriodLaterTheNextAndNeverAboveTheMaximum()
     {
         using var f = new LifeFixture();
         f.Lives.OnLoseLife();
@@ -108,6 +158,9 @@ public sealed class LifeSystemTests
         f.Lives.OnLoseLife();
         f.JumpWallClock(50 * 365.25 * 86_400);
         f.Advance(5);
+        Assert.Equal(3, LifeSystem.LifeAmount);
+        Assert.InRange(SecondsToNextLife, LifeFixture.Period - 5, LifeFixture.Period);
+        f.Advance(3 * LifeFixture.Period);
         Assert.Equal((5, "FULL"), (LifeSystem.LifeAmount, f.Countdown.Text));
     }
 

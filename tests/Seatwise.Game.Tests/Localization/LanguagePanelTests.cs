@@ -40,4 +40,27 @@ public sealed class LanguagePanelTests
         Assert.Equal(["Korean"], Ticked(Panel()));
         Assert.Equal("Korean", LocalizationManager.Instance.GetCurrentLanguage());
     }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    public void AStoredLanguageIdOutsideTheButtonsIsLoggedAndThePanelOpensOnEnglish(int storedId)
+    {
+        using var game = new ShellGame(seed: () =>
+        {
+            Prefs.SetInt(UIManager.IsFirstLevelClearedKey, 1);
+            Prefs.SetInt(LanguageController.LanguageIdKey, storedId);
+        });
+        game.Frames(2);
+        game.UntilUncovered();
+
+        game.Click(game.Ui.mainMenu.Transform.Find("Language")!.SceneObject);
+        game.Frames(1);
+
+        Assert.Equal(["English"], Ticked(Panel()));
+        Assert.Equal("PLAY", PlayLabel(game));
+        Assert.Contains(game.Logged.Entries, e => e.Level == Seatwise.Engine.Logging.LogLevel.Warning
+            && e.Message.StartsWith($"Stored \"LanguageID\" {storedId} names no language button", StringComparison.Ordinal));
+    }
 }

@@ -105,6 +105,8 @@ public sealed class LevelLifecycleTests
     [InlineData(31, 12, 11)]
     [InlineData(35, 12, 11)]
     [InlineData(10, 8, 2)]
+    [InlineData(12, 12, 10)]
+    [InlineData(8, 8, 0)]
     [InlineData(-3, 12, 0)]
     public void AStoredIndexBeyondTheListPlaysATemplateAndIsKept(int stored, int templates, int played)
     {

@@ -56,7 +56,10 @@ public sealed class RemoteConfigManagerTests : IDisposable
         WaitForLoaded(1);
 
         Assert.Equal(1, _game.CountLinesStartingWith(Faulted));
-        Assert.Single(_game.Logged.Entries, e => e.Message.StartsWith(Faulted, StringComparison.Ordinal) && e.Level == LogLevel.Error);
+        var fault = Assert.Single(_game.Logged.Entries, e => e.Message.StartsWith(Faulted, StringComparison.Ordinal) && e.Level == LogLevel.Error);
+        // An expected network state: the exception's type and message, no stack frames.
+        Assert.StartsWith(Faulted + "Seatwise.Services.RemoteConfig.RemoteConfigFetchException: ", fault.Message);
+        Assert.DoesNotContain("\n", fault.Message);
         Assert.Equal(2, _game.CountLines(Initializing));
         Assert.Equal([null], _loaded);
 
@@ -147,6 +150,46 @@ public sealed class RemoteConfigManagerTests : IDisposable
         Assert.Equal([null], _loaded);
         Assert.Equal(2, _service!.GetValue("interstitial").LongValue);
         Assert.Equal(1, _service.GetValue("banner").LongValue);
+    }
+
+    [Fact]
+    public async Task AnOfflineStartWhoseLastFetchIsUnderTwelveHoursOldAnnouncesTheCachedConfiguration()
+    {
+        _server.Answer("""{"banner": 1, "interstitial": 2}""");
+        _server.Start();
+        using (var earlierRun = NewService())
+        {
+            await earlierRun.FetchAsync(TimeSpan.Zero).WaitAsync(TimeSpan.FromSeconds(5));
+            await earlierRun.ActivateAsync().WaitAsync(TimeSpan.FromSeconds(5));
+        }
+        _game.Host.Clock.SetUtcNow(_game.Host.Clock.GetUtcNow().AddHours(11));
+        // The server gone: the fetch is refused, as when the device is offline.
+        _server.Dispose();
+
+        Launch();
+        WaitForLoaded(1);
+
+        Assert.Equal(1, _game.CountLinesStartingWith(Faulted));
+        Assert.Equal([_service], _loaded);
+        Assert.Equal(1, _game.CountLinesStartingWith(Loaded));
+        Assert.Equal(2, _service!.GetValue("interstitial").LongValue);
+    }
+
+    [Fact]
+    public void AThrowingLoadedSubscriberIsLoggedAndTheLiveUpdateListenerIsStillSetUp()
+    {
+        _server.Answer("""{"banner": 1}""");
+        _server.Start();
+        RemoteConfigManager.FirebaseRemoteConfigLoadedEvent += _ => throw new InvalidOperationException("a subscriber broke");
+        Launch();
+        WaitForLoaded(1);
+
+        Assert.Contains(_game.Logged.Entries, e => e.Level == LogLevel.Error
+            && e.Message.StartsWith("InvalidOperationException: a subscriber broke (a FirebaseRemoteConfigLoadedEvent subscriber)", StringComparison.Ordinal));
+        _server.Answer("""{"banner": 2}""");
+        _game.Host.Advance((float)Poll.TotalSeconds + 0.1f);
+        _game.PumpUntil(() => _updated.Count == 1, "the updated notification");
+        Assert.Equal(2, _service!.GetValue("banner").LongValue);
     }
 
     [Fact]

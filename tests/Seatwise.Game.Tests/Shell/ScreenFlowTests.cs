@@ -127,6 +127,8 @@ public sealed class ScreenFlowTests
         {
             Cleared();
             Prefs.SetInt(LifeSystem.LifeKey, lives);
+            // Below the maximum the next life is always on its way; here it is not due during the test.
+            LifeSystem.TimeForNextLife = PackedLocalMoment.ToStored(WallClock.Now.AddSeconds(250));
         });
         game.Frames(2);
         game.UntilUncovered();
@@ -192,5 +194,24 @@ public sealed class ScreenFlowTests
         game.Ui.pencilPowerupUnlockMenu.SetActive(false);
         game.Ui.OnGameStarted(new GameEventParameters(0, 0, null, null));
         Assert.False(game.Ui.magnifierPowerupUnlockMenu.ActiveSelf || game.Ui.pencilPowerupUnlockMenu.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithNoLevelTemplateAtAllTheHomeScreenStaysAndPlayDoesNothing(bool firstLevelCleared)
+    {
+        using var game = new ShellGame(seed: () => { if (firstLevelCleared) Cleared(); }, levels: 0);
+        game.Frames(2);
+        game.UntilUncovered();
+
+        game.Click(game.Ui.playButton!.SceneObject);
+        game.Advance(3);
+
+        Assert.True(game.Ui.mainMenu.ActiveSelf);
+        Assert.False(game.Ui.gameplayMenu.ActiveSelf);
+        Assert.DoesNotContain("OnGameStarted", game.Raised);
+        Assert.Equal(5, LifeSystem.LifeAmount);
+        Assert.Contains(game.Logged.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("There is no level to play", StringComparison.Ordinal));
     }
 }

@@ -16,7 +16,8 @@ namespace Seatwise.Game.Tests.Shell;
 /// <summary>
 /// The real game on the headless host, stopped at the moment the game scene has been built and before
 /// its first start: every raised event is recorded from then on, sounds and vibrations can be counted,
-/// and buttons are clicked through the pointer at their place on the screen.
+/// and buttons are clicked through the pointer at their place on the screen. An adapter given to it is the ads
+/// facade's one adapter, added when the first remote configuration arrives.
 /// </summary>
 internal sealed class ShellGame : IDisposable
 {
@@ -24,7 +25,8 @@ internal sealed class ShellGame : IDisposable
     private readonly HeadlessHaptics _haptics = new();
     private readonly TempFolder _dataFolder = new("seatwise-shell-");
 
-    public ShellGame(PreferencesStore? preferences = null, Action? seed = null, bool contentLevels = false, IReadOnlyDictionary<string, string>? settings = null)
+    public ShellGame(PreferencesStore? preferences = null, Action? seed = null, bool contentLevels = false, IReadOnlyDictionary<string, string>? settings = null,
+        Func<SceneObject, Game.Ads.IAdsProvider>? adapter = null, int levels = 3)
     {
         Host = new HeadlessHost(preferences);
         Log.AddSink(Logged);
@@ -34,7 +36,7 @@ internal sealed class ShellGame : IDisposable
         // The age dialog of a first run would take every click; these games have answered it.
         Prefs.SetInt(Game.Ads.AdsManager.ConsentPref, 1);
         seed?.Invoke();
-        var templates = Enumerable.Range(1, 3).Select(i => new Template("Level " + i, () => new SceneObject("Level " + i))).ToList();
+        var templates = Enumerable.Range(1, levels).Select(i => new Template("Level " + i, () => new SceneObject("Level " + i))).ToList();
         SeatwiseGame.Start(Host.Runtime, new GameOptions
         {
             ContentRoot = RepoPaths.Content(""),
@@ -42,6 +44,7 @@ internal sealed class ShellGame : IDisposable
             LevelTemplates = contentLevels ? null : templates,
             Settings = settings ?? new Dictionary<string, string>(),
         });
+        if (adapter is not null) Game.Ads.AdsManager.Instance!.adsProviderFactories = [adapter];
         Host.RunUntil(() => Host.Runtime.Scenes.ActiveScene?.BuildIndex == GameScene.BuildIndex, maxSeconds: 15);
         foreach (var gameEvent in GameEventAssets.Of(Host.Runtime).All)
         {

@@ -137,4 +137,56 @@ public sealed class AdMobLoadTests
 
         Assert.Equal(LoadAdError.NetworkError, error?.Code);
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void ABlankAdUnitIsAnInvalidRequestThatIsCountedAsStarted(string unit)
+    {
+        _rig.AdMob.Script.EnqueueLoads(AdFormat.Interstitial, LoadOutcome.Fill);
+        var banner = _rig.AdMob.CreateBannerView(unit, AdSize.Banner, AdPosition.Bottom);
+        LoadAdError? bannerError = null;
+        banner.OnBannerAdLoadFailed += e => bannerError = e;
+
+        var answers = LoadInterstitials(1, unit);
+        banner.LoadAd(new AdRequest());
+        _rig.Settle();
+
+        Assert.Equal(LoadAdError.InvalidRequest, answers.Single().Error?.Code);
+        Assert.Equal(LoadAdError.InvalidRequest, bannerError?.Code);
+        Assert.Equal(2, _rig.AdMob.LoadStarts(unit));
+        Assert.Equal(1, LoadInterstitials(1).Count(a => a.Ad is not null));
+    }
+
+    [Fact]
+    public void EveryLoadThatStartsIsCountedPerAdUnitButAScriptedThrowIsNot()
+    {
+        _rig.AdMob.Script.EnqueueLoads("inter-2", LoadOutcome.Throw);
+        LoadInterstitials(3);
+        _rig.Network.Offline = true;
+        LoadInterstitials(1);
+        _rig.Network.Offline = false;
+        Assert.Throws<InvalidOperationException>(() => InterstitialAd.Load(_rig.AdMob, "inter-2", new AdRequest(), (_, _) => { }));
+
+        Assert.Equal((4, 0, 4), (_rig.AdMob.LoadStarts("inter-1"), _rig.AdMob.LoadStarts("inter-2"), _rig.AdMob.TotalLoadStarts()));
+    }
+
+    [Fact]
+    public void AHeldAdGoesStaleAfterItsScriptedTimeAndCannotBeShown()
+    {
+        _rig.AdMob.Details = _rig.AdMob.Details with { StaleAfter = TimeSpan.FromSeconds(30) };
+        var ad = LoadInterstitials(1).Single().Ad!;
+        AdError? failure = null;
+        ad.OnAdFullScreenContentFailed += e => failure = e;
+        _rig.Advance(29);
+        Assert.True(ad.CanShowAd());
+
+        _rig.Advance(1);
+        Assert.False(ad.CanShowAd());
+        ad.Show();
+        _rig.Settle();
+
+        Assert.NotNull(failure);
+        Assert.Null(_rig.Stage.FullScreen);
+    }
 }

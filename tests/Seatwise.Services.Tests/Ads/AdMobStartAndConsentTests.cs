@@ -55,7 +55,7 @@ public sealed class AdMobStartAndConsentTests
         Assert.Single(_rig.Log.Lines, l => l.Message == "[sim] admob: start requested (scripted Fine)");
     }
 
-    private (FormError? Update, FormError? Form, bool FormAnswered) RunConsent(ConsentRequestParameters? parameters = null, bool answerDialog = true)
+    private (FormError? Update, FormError? Form, bool FormAnswered) RunConsent(ConsentRequestParameters? parameters = null, bool answerDialog = true, bool consent = true)
     {
         FormError? update = null;
         FormError? form = null;
@@ -74,7 +74,7 @@ public sealed class AdMobStartAndConsentTests
         if (answerDialog && _rig.Stage.Consent is { } dialog)
         {
             Assert.False(formAnswered);
-            dialog.Decline();
+            Assert.True(consent ? dialog.Accept() : dialog.Decline());
             Assert.False(formAnswered);
             _rig.Settle();
         }
@@ -121,6 +121,45 @@ public sealed class AdMobStartAndConsentTests
         RunConsent(answerDialog: false);
         Assert.NotNull(_rig.Stage.Consent);
         Assert.False(_rig.AdMob.ConsentInformation.CanRequestAds());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheAnswerIsKeptInTheDataFolderAcrossLaunchesUntilAReset(bool consent)
+    {
+        using var folder = new Support.TempFolder();
+        _rig.AdMob.KeepConsentIn(folder.Path);
+        _rig.AdMob.ConsentOutcome = ConsentOutcome.Dialog;
+        RunConsent(consent: consent);
+        Assert.Equal(consent, _rig.AdMob.ConsentInformation.CanRequestAds());
+
+        var nextLaunch = new AdSimRig(autoClose: false);
+        nextLaunch.AdMob.KeepConsentIn(folder.Path);
+        nextLaunch.AdMob.ConsentOutcome = ConsentOutcome.Dialog;
+        nextLaunch.AdMob.ConsentInformation.Update(new ConsentRequestParameters(), _ => { });
+        nextLaunch.Settle();
+        Assert.Equal((ConsentStatus.Obtained, consent), (nextLaunch.AdMob.ConsentInformation.ConsentStatus, nextLaunch.AdMob.ConsentInformation.CanRequestAds()));
+
+        nextLaunch.AdMob.ConsentOutcome = ConsentOutcome.Reset;
+        nextLaunch.AdMob.ConsentInformation.Update(new ConsentRequestParameters(), _ => { });
+        nextLaunch.Settle();
+        Assert.Equal(ConsentStatus.Required, nextLaunch.AdMob.ConsentInformation.ConsentStatus);
+        Assert.False(File.Exists(folder.File(ConsentStore.FileName)));
+    }
+
+    [Fact]
+    public void AnUnreadableKeptAnswerIsReportedAndTheFormIsAskedAgain()
+    {
+        using var folder = new Support.TempFolder();
+        File.WriteAllText(folder.File(ConsentStore.FileName), "{ not json");
+        _rig.AdMob.KeepConsentIn(folder.Path);
+        _rig.AdMob.ConsentOutcome = ConsentOutcome.Dialog;
+
+        RunConsent(answerDialog: false);
+
+        Assert.NotNull(_rig.Stage.Consent);
+        Assert.Contains(_rig.Log.At(ServiceLogLevel.Warning), l => l.Contains("could not be read", StringComparison.Ordinal));
     }
 
     [Fact]

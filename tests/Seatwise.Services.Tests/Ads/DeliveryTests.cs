@@ -19,6 +19,7 @@ public sealed class DeliveryTests
         _rig.Max.Banner.OnAdLoadedEvent += (_, _) => events.Add("max banner loaded");
         InterstitialAd? admobAd = null;
 
+        _rig.Max.SetSdkKey("sim-max-key");
         _rig.Max.InitializeSdk();
         _rig.Max.LoadInterstitial("mi");
         _rig.Max.CreateBanner("mb", Seatwise.Services.Ads.Max.MaxAdViewPosition.TopCenter);

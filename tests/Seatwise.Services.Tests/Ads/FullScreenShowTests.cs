@@ -48,6 +48,26 @@ public sealed class FullScreenShowTests
         { ShowOutcome.DisplayFailure, ["failed 0"] },
     };
 
+    [Fact]
+    public void AdMobRewardAfterTheCloseComesItsScriptedDelayLater()
+    {
+        _rig.AdMob.Script.EnqueueShows(AdFormat.Rewarded, ShowOutcome.RewardAfterClose);
+        _rig.AdMob.Details = _rig.AdMob.Details with { RewardAfterCloseDelay = TimeSpan.FromSeconds(0.5) };
+        var ad = LoadAdMobRewarded();
+
+        ad.Show(reward => _rig.Events.Add("reward"));
+        _rig.Advance(_rig.Stage.AutoCloseDelay.TotalSeconds);
+        _rig.Settle();
+        Assert.Equal("closed", _rig.Events.Names.Last());
+        _rig.Advance(0.4);
+        _rig.Settle();
+        Assert.DoesNotContain("reward", _rig.Events.Names);
+
+        _rig.Advance(0.1);
+        _rig.Settle();
+        Assert.Equal("reward", _rig.Events.Names.Last());
+    }
+
     [Theory]
     [MemberData(nameof(AdMobOutcomes))]
     public void AdMobRewardedShowPlaysItsScriptedOutcome(ShowOutcome outcome, string[] expected)

@@ -109,4 +109,137 @@ public sealed class MaxNetworkTests
         Assert.Equal(1, _rig.Max.MediationDebuggerShownCount);
         Assert.All(_rig.Log.Lines, l => Assert.StartsWith("[sim] max: ", l.Message));
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("ENTER_MAX_SDK_KEY_HERE")]
+    public void AnEmptyOrPlaceholderKeyKeepsTheNetworkFromStartingWithOneLine(string key)
+    {
+        var started = 0;
+        _rig.Max.OnSdkInitializedEvent += _ => Interlocked.Increment(ref started);
+        _rig.Max.SetSdkKey(key);
+
+        _rig.Max.InitializeSdk();
+        _rig.Max.InitializeSdk();
+        _rig.Advance(5);
+
+        Assert.Equal(0, started);
+        Assert.False(_rig.Max.IsInitialized());
+        Assert.Single(_rig.Log.At(ServiceLogLevel.Warning), l => l.Contains("placeholder", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void APlaceholderUnitIdFailsEveryLoadAndSaysSoOnce()
+    {
+        var failures = new List<MaxErrorCode>();
+        _rig.Max.Interstitial.OnAdLoadFailedEvent += (_, e) => failures.Add(e.Code);
+
+        for (var i = 0; i < 3; i++)
+        {
+            _rig.Max.LoadInterstitial("ENTER_INTERSTITIAL_AD_UNIT_ID_HERE");
+            _rig.Drain();
+        }
+
+        Assert.Equal([MaxErrorCode.InvalidAdUnitId, MaxErrorCode.InvalidAdUnitId, MaxErrorCode.InvalidAdUnitId], failures);
+        Assert.Single(_rig.Log.At(ServiceLogLevel.Warning), l => l.Contains("ENTER_INTERSTITIAL_AD_UNIT_ID_HERE", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AReadyAdLapsesAfterItsLifetimeAndTheNextLoadFetchesANewOne()
+    {
+        _rig.Max.ReadyLifetime = TimeSpan.FromSeconds(30);
+        var loads = 0;
+        var displayFailures = new List<MaxErrorCode>();
+        _rig.Max.Interstitial.OnAdLoadedEvent += (_, _) => Interlocked.Increment(ref loads);
+        _rig.Max.Interstitial.OnAdDisplayFailedEvent += (_, e, _) => displayFailures.Add(e.Code);
+        _rig.Max.LoadInterstitial("i");
+        _rig.Drain();
+
+        _rig.Advance(29.9);
+        Assert.True(_rig.Max.IsInterstitialReady("i"));
+        _rig.Advance(0.2);
+        Assert.False(_rig.Max.IsInterstitialReady("i"));
+        _rig.Max.ShowInterstitial("i");
+        _rig.Drain();
+        _rig.Max.LoadInterstitial("i");
+        _rig.Drain();
+
+        Assert.Equal([MaxErrorCode.FullscreenAdNotReady], displayFailures);
+        Assert.Equal(2, loads);
+        Assert.True(_rig.Max.IsInterstitialReady("i"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5)]
+    [InlineData(1.5)]
+    public void ARewardAfterTheCloseIsReportedItsDelayAfterTheHiddenEvent(double delay)
+    {
+        _rig.Max.RewardAfterCloseDelay = TimeSpan.FromSeconds(delay);
+        _rig.Max.Script.SetShow(AdFormat.Rewarded, ShowOutcome.RewardAfterClose);
+        var events = _rig.Events;
+        _rig.Max.Rewarded.OnAdHiddenEvent += (_, _) => events.Add("hidden");
+        _rig.Max.Rewarded.OnAdReceivedRewardEvent += (_, _, _) => events.Add("reward");
+        _rig.Max.LoadRewardedAd("r");
+        _rig.Drain();
+        _rig.Max.ShowRewardedAd("r");
+
+        _rig.Advance(1);
+        if (delay > 0)
+        {
+            Assert.Equal(["hidden"], events.Names);
+            _rig.Advance(delay - 0.01);
+            Assert.Equal(["hidden"], events.Names);
+            _rig.Advance(0.01);
+        }
+
+        Assert.Equal(["hidden", "reward"], events.Names);
+    }
+
+    [Fact]
+    public void RevenueAndPlacementCanBeSetPerFormat()
+    {
+        _rig.Max.ApplySettings(new Dictionary<string, string>
+        {
+            ["ads.max.interstitial.revenue"] = "0.01",
+            ["ads.max.interstitial.placement"] = "level \"end\"",
+        });
+        var paid = new List<MaxAdInfo?>();
+        _rig.Max.Interstitial.OnAdRevenuePaidEvent += (_, info) => paid.Add(info);
+        _rig.Max.Rewarded.OnAdRevenuePaidEvent += (_, info) => paid.Add(info);
+        _rig.Max.LoadInterstitial("i");
+        _rig.Max.LoadRewardedAd("r");
+        _rig.Drain();
+
+        _rig.Max.ShowInterstitial("i");
+        _rig.Advance(1);
+        _rig.Max.ShowRewardedAd("r");
+        _rig.Advance(1);
+
+        Assert.Equal([(0.01, "level \"end\""), (0.0025, "")], paid.Select(i => (i!.Revenue, i.Placement)));
+    }
+
+    [Fact]
+    public void TheMediationDebuggerShowsTheStartAndEachFormatsLastLoadKeptCurrentUntilClosed()
+    {
+        _rig.Max.SetSdkKey("sim-max-key");
+        _rig.Max.InitializeSdk();
+        _rig.Max.Script.EnqueueLoads(AdFormat.Interstitial, LoadOutcome.NoFill);
+        _rig.Max.LoadInterstitial("i");
+        _rig.Max.LoadRewardedAd("r");
+        _rig.Drain();
+
+        _rig.Max.ShowMediationDebugger();
+
+        var debugger = Assert.IsType<MediationDebugger>(_rig.Stage.Debugger);
+        Assert.Contains("Start: initialised", debugger.Lines);
+        Assert.Contains("interstitial: failed, NoFill", debugger.Lines);
+        Assert.Contains("rewarded: loaded", debugger.Lines);
+        Assert.Contains("app-open: no load yet", debugger.Lines);
+        _rig.Max.LoadAppOpenAd("o");
+        _rig.Drain();
+        Assert.Contains("app-open: loaded", debugger.Lines);
+        debugger.Close();
+        Assert.Null(_rig.Stage.Debugger);
+    }
 }

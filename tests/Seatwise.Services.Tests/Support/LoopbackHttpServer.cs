@@ -32,6 +32,9 @@ public sealed class LoopbackHttpServer : IDisposable
     /// <summary>Delay before each answer (to let a time-out run out first).</summary>
     public TimeSpan Delay { get; set; }
 
+    /// <summary>Sends the headers and half the body at once, and the rest only after <see cref="Delay"/>.</summary>
+    public bool StallInBody { get; set; }
+
     public void Answer(string body, int status = 200)
     {
         _body = body;
@@ -72,16 +75,30 @@ public sealed class LoopbackHttpServer : IDisposable
                 Interlocked.Increment(ref _requests);
                 try
                 {
+                    var bytes = Encoding.UTF8.GetBytes(_body);
+                    var sentFirst = 0;
+                    if (StallInBody)
+                    {
+                        context.Response.StatusCode = _status;
+                        context.Response.ContentLength64 = bytes.Length;
+                        sentFirst = bytes.Length / 2;
+                        await context.Response.OutputStream.WriteAsync(bytes.AsMemory(0, sentFirst));
+                        await context.Response.OutputStream.FlushAsync();
+                    }
+
                     if (Delay > TimeSpan.Zero)
                     {
                         await Task.Delay(Delay);
                     }
 
-                    var bytes = Encoding.UTF8.GetBytes(_body);
-                    context.Response.StatusCode = _status;
-                    context.Response.ContentType = "application/json";
-                    context.Response.ContentLength64 = bytes.Length;
-                    await context.Response.OutputStream.WriteAsync(bytes);
+                    if (!StallInBody)
+                    {
+                        context.Response.StatusCode = _status;
+                        context.Response.ContentType = "application/json";
+                        context.Response.ContentLength64 = bytes.Length;
+                    }
+
+                    await context.Response.OutputStream.WriteAsync(bytes.AsMemory(sentFirst));
                     context.Response.Close();
                 }
                 catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)

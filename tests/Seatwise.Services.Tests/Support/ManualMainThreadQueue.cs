@@ -10,7 +10,12 @@ public sealed class ManualMainThreadQueue : IMainThreadQueue
 
     public int Pending => _work.Count;
 
+    /// <summary>What continuations run through this queue have thrown.</summary>
+    public ConcurrentQueue<Exception> Faults { get; } = new();
+
     public void Post(Action action) => _work.Enqueue(action);
+
+    public void ReportFault(Exception exception) => Faults.Enqueue(exception);
 
     public int RunPending()
     {

@@ -55,7 +55,7 @@ public sealed class MainThreadTaskExtensionsTests
     }
 
     [Fact]
-    public async Task ThrowingContinuationFaultsTheReturnedTaskAndNotTheQueue()
+    public async Task ThrowingContinuationFaultsTheReturnedTaskAndIsReportedToTheQueueWhichGoesOn()
     {
         var queue = new ManualMainThreadQueue();
         var after = Task.CompletedTask.ContinueWithOnMainThread(queue, (Action<Task>)(_ => throw new FormatException("bad")));
@@ -63,5 +63,6 @@ public sealed class MainThreadTaskExtensionsTests
         queue.RunPending();
 
         await Assert.ThrowsAsync<FormatException>(() => after);
+        Assert.Equal("bad", Assert.Single(queue.Faults).Message);
     }
 }

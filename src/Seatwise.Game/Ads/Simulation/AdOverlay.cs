@@ -41,6 +41,7 @@ public sealed class AdOverlay : IFrameSystem
         Canvas = _root.AddComponent<Canvas>();
         Canvas.SortOrder = CanvasSortOrder;
         _bannerLayer = OverlayWidgets.Stretch(_root.Transform, "Banners").SceneObject;
+        Debugger = new MediationDebuggerPanel(_root.Transform);
         Consent = new ConsentPanel(_root.Transform);
         FullScreen = new FullScreenAdPanel(_root.Transform);
         runtime.Scenes.Persistent.Add(_root);
@@ -57,6 +58,8 @@ public sealed class AdOverlay : IFrameSystem
     internal FullScreenAdPanel FullScreen { get; }
 
     internal ConsentPanel Consent { get; }
+
+    internal MediationDebuggerPanel Debugger { get; }
 
     internal IReadOnlyList<BannerAdView> Banners => _banners;
 
@@ -101,6 +104,7 @@ public sealed class AdOverlay : IFrameSystem
         if (version == _seenVersion) return;
         _seenVersion = version;
         SyncBanners();
+        Debugger.Show(Stage.Debugger);
         Consent.Show(Stage.Consent);
         SyncFullScreen(Stage.FullScreen);
     }

@@ -12,9 +12,10 @@ internal static class AdOverlayTexts
     public const string RewardClaimed = "Reward claimed";
     public const string ConsentTitle = "TEST CONSENT FORM";
     public const string PrivacyOptionsTitle = "TEST PRIVACY OPTIONS";
-    public const string ConsentQuestion = "Allow personalised ads?";
-    public const string Accept = "Accept";
-    public const string Decline = "Decline";
+    public const string ConsentQuestion = "Allow this game to request ads?";
+    public const string Accept = "Consent";
+    public const string Decline = "Do not consent";
+    public const string TapToClose = "Tap to close";
 
     private static readonly string[] Countdowns = new string[121];
 

@@ -6,7 +6,7 @@ using Seatwise.Services.Ads;
 
 namespace Seatwise.Game.Ads.Simulation;
 
-/// <summary>The consent form as a dialog over a dimmed window that takes every press: Accept or Decline.</summary>
+/// <summary>The consent form as a dialog over a dimmed window that takes every press: consent, or no consent (then no ads are requested).</summary>
 internal sealed class ConsentPanel
 {
     private static readonly Color Dim = new(0, 0, 0, 0.6f);

@@ -8,10 +8,10 @@ using Seatwise.Game.Shell;
 
 namespace Seatwise.Game.Scenes.Screens;
 
-/// <summary>The home screen: lives and coins, the game's emblem and name, the level to play, Play, language and settings.</summary>
+/// <summary>The home screen: lives and coins, the game's emblem and name, the level to play, Play, language, the daily reward calendar and settings.</summary>
 public static class HomeScreen
 {
-    public static SceneObject Build(ScreenKit kit, Transform parent, UIManager ui, LifeSystem lives, Action openLanguages, Action openSettings)
+    public static SceneObject Build(ScreenKit kit, Transform parent, UIManager ui, LifeSystem lives, Action openLanguages, Action openSettings, Action openDailyReward)
     {
         var screen = ScreenKit.Screen("MainMenu", parent);
         Pattern(screen.Transform);
@@ -38,17 +38,19 @@ public static class HomeScreen
         ui.levelText = ScreenKit.Text(ScreenKit.Rect("Number", badge.Transform, new Vector2(0.5f, 0), new Vector2(0, 95), new Vector2(400, 130)), "01", 130, ScreenKit.Ribbon);
 
         ui.playButton = kit.WordButton("Play", screen.Transform, UiBuilder.Centre, new Vector2(0, -390), new Vector2(640, 200), ButtonStyle.Green, "play", ui.OnPlayButtonPressed, 92);
-        EntryButton(kit, screen.Transform, "Language", new Vector2(-170, 230), UiArt.IconGlobe, "language", openLanguages);
-        EntryButton(kit, screen.Transform, "Settings", new Vector2(170, 230), UiArt.IconSettings, "settings", openSettings);
+        EntryButton(kit, screen.Transform, "Language", new Vector2(-320, 230), UiArt.IconGlobe, "language", openLanguages);
+        EntryButton(kit, screen.Transform, "DailyReward", new Vector2(0, 230), UiArt.IconGift, "dailyReward", openDailyReward, ButtonStyle.Orange);
+        EntryButton(kit, screen.Transform, "Settings", new Vector2(320, 230), UiArt.IconSettings, "settings", openSettings);
         return screen;
     }
 
     /// <summary>A round button near the bottom with its word under it.</summary>
-    private static void EntryButton(ScreenKit kit, Transform parent, string name, Vector2 position, string icon, string key, Action onClick)
+    private static void EntryButton(ScreenKit kit, Transform parent, string name, Vector2 position, string icon, string key, Action onClick, ButtonStyle? style = null)
     {
-        var button = kit.RoundButton(name, parent, new Vector2(0.5f, 0), position, 150, ButtonStyle.Blue, icon, onClick);
-        var caption = ScreenKit.Rect("Caption", button.Transform, new Vector2(0.5f, 0), new Vector2(0, -40), new Vector2(300, 60));
-        kit.Word(caption, key, 40, ScreenKit.Ink).WordWrap = false;
+        var button = kit.RoundButton(name, parent, new Vector2(0.5f, 0), position, 150, style ?? ButtonStyle.Blue, icon, onClick);
+        // Room for two lines under the button, for the languages whose words are long.
+        var caption = ScreenKit.Rect("Caption", button.Transform, new Vector2(0.5f, 0), new Vector2(0, -10), new Vector2(310, 100), new Vector2(0.5f, 1));
+        kit.Word(caption, key, 40, ScreenKit.Ink, alignment: Alignment.UpperCenter);
     }
 
     /// <summary>The home pattern, tiled over more than any window shows.</summary>

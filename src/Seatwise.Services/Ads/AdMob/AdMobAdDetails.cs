@@ -29,4 +29,10 @@ public sealed record AdMobAdDetails
 
     /// <summary>Amount of the reward of rewarded ads (default 10).</summary>
     public double RewardAmount { get; init; } = 10;
+
+    /// <summary>How long after the close a "rewardAfterClose" show reports its reward (default at once).</summary>
+    public TimeSpan RewardAfterCloseDelay { get; init; } = TimeSpan.Zero;
+
+    /// <summary>How long a loaded full-screen ad can be shown before it goes stale; none: never (default).</summary>
+    public TimeSpan? StaleAfter { get; init; }
 }

@@ -23,6 +23,7 @@ public sealed class AdMobNetwork
     private readonly NetworkSwitch? _networkSwitch;
     private readonly Lock _gate = new();
     private readonly List<Action<InitializationStatus?>> _startWaiters = [];
+    private readonly Dictionary<string, int> _loadStarts = new(StringComparer.Ordinal);
     private volatile AdMobAdDetails _details = new();
     private volatile bool _eventsOnMainThread;
     private volatile bool _pauseOnBackground;
@@ -115,6 +116,31 @@ public sealed class AdMobNetwork
 
     /// <summary>The device's safe-area width in density-independent pixels.</summary>
     public int GetDeviceSafeWidth() => DeviceSafeWidth;
+
+    /// <summary>How many loads of an ad unit have started (each one a request; a scripted throw starts none).</summary>
+    public int LoadStarts(string adUnitId)
+    {
+        lock (_gate)
+        {
+            return _loadStarts.GetValueOrDefault(adUnitId);
+        }
+    }
+
+    /// <summary>How many loads of every ad unit together have started.</summary>
+    public int TotalLoadStarts()
+    {
+        lock (_gate)
+        {
+            return _loadStarts.Values.Sum();
+        }
+    }
+
+    /// <summary>Keeps the consent service's answer in a file of <paramref name="dataFolder"/> across launches, and reads the one kept there.</summary>
+    public void KeepConsentIn(string dataFolder)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
+        ConsentInformation.KeepIn(new ConsentStore(Path.Combine(dataFolder, ConsentStore.FileName), this));
+    }
 
     /// <summary>Replaces the request configuration.</summary>
     public void SetRequestConfiguration(RequestConfiguration configuration)
@@ -239,7 +265,8 @@ public sealed class AdMobNetwork
     /// Reads the script ("ads.admob.*" keys of <see cref="AdScript"/>) and "ads.admob.consent",
     /// "ads.admob.paid.micros", "ads.admob.paid.currency", "ads.admob.paid.precision",
     /// "ads.admob.paid.events", "ads.admob.responseInfo", "ads.admob.adSourceName",
-    /// "ads.admob.reward.type", "ads.admob.reward.amount" and "ads.admob.safeAreaWidth".
+    /// "ads.admob.reward.type", "ads.admob.reward.amount", "ads.admob.reward.afterCloseSeconds",
+    /// "ads.admob.staleAfterSeconds" and "ads.admob.safeAreaWidth".
     /// An unreadable value is skipped with a warning.
     /// </summary>
     public void ApplySettings(IReadOnlyDictionary<string, string> settings)
@@ -260,6 +287,8 @@ public sealed class AdMobNetwork
         details = reader.Text($"{SettingsPrefix}.adSourceName") is { } source ? details with { AdSourceName = source } : details;
         details = reader.Text($"{SettingsPrefix}.reward.type") is { } rewardType ? details with { RewardType = rewardType } : details;
         details = reader.Number($"{SettingsPrefix}.reward.amount") is { } amount ? details with { RewardAmount = amount } : details;
+        details = reader.Seconds($"{SettingsPrefix}.reward.afterCloseSeconds") is { } rewardDelay ? details with { RewardAfterCloseDelay = rewardDelay } : details;
+        details = reader.Seconds($"{SettingsPrefix}.staleAfterSeconds") is { } stale ? details with { StaleAfter = stale } : details;
         Details = details;
         if (reader.Integer($"{SettingsPrefix}.safeAreaWidth") is { } width)
         {
@@ -270,11 +299,9 @@ public sealed class AdMobNetwork
     internal void LoadBanner(BannerView view)
     {
         var name = view.Format == AdFormat.MediumRectangle ? "rectangle" : "banner";
-        if (Offline)
+        if (RefusedAtOnce(name, view.AdUnitId) is { } refused)
         {
-            LogInfo($"{name} {view.AdUnitId}: load failed at once, offline");
-            var error = NoNetworkError();
-            RaiseAdEvent(() => view.Failed(error));
+            RaiseAdEvent(() => view.Failed(refused));
             return;
         }
 
@@ -285,6 +312,7 @@ public sealed class AdMobNetwork
             throw new InvalidOperationException("Simulated failure while starting the banner load.");
         }
 
+        CountLoadStart(view.AdUnitId);
         LogInfo($"{name} {view.AdUnitId}: load started (scripted {outcome})");
         Scheduler.After(Script.LatencyFor(view.Format), _eventsOnMainThread, () =>
         {
@@ -312,17 +340,19 @@ public sealed class AdMobNetwork
 
     internal void LogInfo(string message) => _log.Info($"admob: {message}");
 
+    internal void LogWarning(string message) => _log.Warn($"admob: {message}");
+
+    internal void RaiseAdEventAfter(TimeSpan delay, Action raise) => Scheduler.After(delay, _eventsOnMainThread, raise);
+
     private void LoadFullScreen<T>(AdFormat format, string name, string adUnitId, AdRequest request, Action<T?, LoadAdError?> callback, Func<ResponseInfo?, T> create)
         where T : FullScreenAd
     {
         ArgumentNullException.ThrowIfNull(adUnitId);
         ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(callback);
-        if (Offline)
+        if (RefusedAtOnce(name, adUnitId) is { } refused)
         {
-            LogInfo($"{name} {adUnitId}: load failed at once, offline");
-            var error = NoNetworkError();
-            RaiseAdEvent(() => callback(null, error));
+            RaiseAdEvent(() => callback(null, refused));
             return;
         }
 
@@ -333,6 +363,7 @@ public sealed class AdMobNetwork
             throw new InvalidOperationException($"Simulated failure while starting the {name} load.");
         }
 
+        CountLoadStart(adUnitId);
         LogInfo($"{name} {adUnitId}: load started (scripted {outcome})");
         Scheduler.After(Script.LatencyFor(format), _eventsOnMainThread, () =>
         {
@@ -360,6 +391,34 @@ public sealed class AdMobNetwork
                     break;
             }
         });
+    }
+
+    /// <summary>A load that fails before it reaches the script: offline, or a blank ad unit (an invalid request). Both count as started.</summary>
+    private LoadAdError? RefusedAtOnce(string name, string adUnitId)
+    {
+        if (Offline)
+        {
+            CountLoadStart(adUnitId);
+            LogInfo($"{name} {adUnitId}: load failed at once, offline");
+            return NoNetworkError();
+        }
+
+        if (string.IsNullOrWhiteSpace(adUnitId))
+        {
+            CountLoadStart(adUnitId);
+            LogInfo($"{name} \"{adUnitId}\": load failed at once, invalid request: blank ad unit id");
+            return new LoadAdError(LoadAdError.InvalidRequest, "Invalid request: the ad unit id is blank.", null);
+        }
+
+        return null;
+    }
+
+    private void CountLoadStart(string adUnitId)
+    {
+        lock (_gate)
+        {
+            _loadStarts[adUnitId] = _loadStarts.GetValueOrDefault(adUnitId) + 1;
+        }
     }
 
     private ResponseInfo? NewResponseInfo()

@@ -2,7 +2,9 @@ namespace Seatwise.Services.Ads.AdMob;
 
 /// <summary>
 /// The consent service's state and its update. Answers come on the main thread in a later frame,
-/// after the script's start latency. The consent obtained lives as long as the network object.
+/// after the script's start latency. The player's answer lives as long as the network object, or,
+/// once <see cref="AdMobNetwork.KeepConsentIn"/> has named a data folder, across launches. Ads may
+/// be requested after "consent", not after "no consent".
 /// </summary>
 public sealed class ConsentInformation
 {
@@ -13,6 +15,8 @@ public sealed class ConsentInformation
     private bool _canRequestAds;
     private bool _formAvailable;
     private bool _obtained;
+    private bool _consentGiven;
+    private ConsentStore? _store;
     private ConsentOutcome _formOutcome = ConsentOutcome.NotRequired;
 
     internal ConsentInformation(AdMobNetwork network)
@@ -59,6 +63,26 @@ public sealed class ConsentInformation
         }
 
         _network.LogInfo("consent: reset");
+    }
+
+    /// <summary>Keeps the answer in <paramref name="store"/> from now on, starting from the answer it holds.</summary>
+    internal void KeepIn(ConsentStore store)
+    {
+        var stored = store.Load();
+        lock (_gate)
+        {
+            _store = store;
+            if (stored is { } consent)
+            {
+                _obtained = true;
+                _consentGiven = consent;
+            }
+        }
+
+        if (stored is { } answer)
+        {
+            _network.LogInfo($"consent: answer kept from an earlier launch ({(answer ? "consent" : "no consent")})");
+        }
     }
 
     /// <summary>
@@ -161,13 +185,18 @@ public sealed class ConsentInformation
         var stage = _network.Stage;
         var dialog = new ConsentDialog(stage, isPrivacyOptions, consent =>
         {
+            ConsentStore? store;
             lock (_gate)
             {
                 _obtained = true;
+                _consentGiven = consent;
                 _status = ConsentStatus.Obtained;
-                _canRequestAds = true;
+                _canRequestAds = consent;
                 _privacy = PrivacyOptionsRequirementStatus.Required;
+                store = _store;
             }
+
+            store?.Save(consent);
 
             _network.LogInfo($"consent: dialog answered ({(consent ? "consent" : "no consent")})");
             _network.Scheduler.Deliver(onMainThread: true, () => callback(null));
@@ -205,7 +234,7 @@ public sealed class ConsentInformation
         if (_obtained && outcome is ConsentOutcome.Dialog or ConsentOutcome.Reset)
         {
             _status = ConsentStatus.Obtained;
-            _canRequestAds = true;
+            _canRequestAds = _consentGiven;
             return;
         }
 
@@ -215,7 +244,9 @@ public sealed class ConsentInformation
 
     private void ResetLocked()
     {
+        _store?.Clear();
         _obtained = false;
+        _consentGiven = false;
         _status = ConsentStatus.Unknown;
         _privacy = PrivacyOptionsRequirementStatus.Unknown;
         _canRequestAds = false;

@@ -2,7 +2,8 @@ namespace Seatwise.Services.Ads.AdMob;
 
 /// <summary>
 /// What the three full-screen formats share: the events of a show, whether the ad can be shown,
-/// destroy and the response information. An ad can be shown once.
+/// destroy and the response information. An ad can be shown once, and not once it has gone stale
+/// (see <see cref="AdMobAdDetails.StaleAfter"/>).
 /// </summary>
 public abstract class FullScreenAd
 {
@@ -18,6 +19,7 @@ public abstract class FullScreenAd
     private readonly AdMobNetwork _network;
     private readonly ResponseInfo? _responseInfo;
     private readonly Lock _gate = new();
+    private readonly DateTimeOffset? _staleAt;
     private bool _shown;
     private bool _destroyed;
 
@@ -27,6 +29,7 @@ public abstract class FullScreenAd
         Format = format;
         AdUnitId = adUnitId;
         _responseInfo = responseInfo;
+        _staleAt = network.Details.StaleAfter is { } staleAfter ? network.Stage.Time.GetUtcNow() + staleAfter : null;
     }
 
     /// <summary>Raised for each paid impression.</summary>
@@ -59,12 +62,15 @@ public abstract class FullScreenAd
         get { lock (_gate) { return _destroyed; } }
     }
 
-    /// <summary>True while the ad has been neither shown nor destroyed.</summary>
+    /// <summary>True once the ad has been held too long to be shown.</summary>
+    public bool IsStale => _staleAt is { } staleAt && _network.Stage.Time.GetUtcNow() >= staleAt;
+
+    /// <summary>True while the ad has been neither shown nor destroyed, and has not gone stale.</summary>
     public bool CanShowAd()
     {
         lock (_gate)
         {
-            return !_shown && !_destroyed;
+            return !_shown && !_destroyed && !IsStale;
         }
     }
 
@@ -94,6 +100,13 @@ public abstract class FullScreenAd
         if (destroyed)
         {
             _network.LogInfo($"{name} {AdUnitId}: show of a destroyed ad ignored");
+            return;
+        }
+
+        if (!reused && IsStale)
+        {
+            _network.LogInfo($"{name} {AdUnitId}: show refused, the ad has gone stale");
+            RaiseFailed(new AdError(ShowErrorInternal, "The ad has expired.", AdError.NetworkDomain));
             return;
         }
 
@@ -129,7 +142,8 @@ public abstract class FullScreenAd
                 _network.LogInfo($"{name} {AdUnitId}: reward {reward.Amount} {reward.Type} earned");
                 if (rewardCallback is not null)
                 {
-                    _network.RaiseAdEvent(() => rewardCallback(reward));
+                    var delay = outcome == ShowOutcome.RewardAfterClose ? details.RewardAfterCloseDelay : TimeSpan.Zero;
+                    _network.RaiseAdEventAfter(delay, () => rewardCallback(reward));
                 }
             },
             () =>

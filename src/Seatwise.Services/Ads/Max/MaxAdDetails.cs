@@ -32,4 +32,10 @@ public sealed record MaxAdDetails
 
     /// <summary>Amount of the reward of rewarded ads (default 10).</summary>
     public int RewardAmount { get; init; } = 10;
+
+    /// <summary>Revenue of one impression of a format, in place of <see cref="Revenue"/> (default none).</summary>
+    public IReadOnlyDictionary<AdFormat, double> RevenueByFormat { get; init; } = new Dictionary<AdFormat, double>();
+
+    /// <summary>Placement reported for a format's impressions when the show names none (default none: empty).</summary>
+    public IReadOnlyDictionary<AdFormat, string> PlacementByFormat { get; init; } = new Dictionary<AdFormat, string>();
 }

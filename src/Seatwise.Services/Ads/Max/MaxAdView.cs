@@ -95,6 +95,12 @@ internal sealed class MaxAdView
                 return;
             }
 
+            if (_network.RefusedUnit(Format, AdUnitId) is { } refused)
+            {
+                Failed(generation, refused);
+                return;
+            }
+
             var outcome = _network.Script.NextLoad(Format, AdUnitId);
             _network.LogInfo($"{Name} {AdUnitId}: load started (scripted {outcome})");
             _network.Scheduler.After(_network.Script.LatencyFor(Format), onMainThread: false, () =>
@@ -135,6 +141,7 @@ internal sealed class MaxAdView
         }
 
         _network.LogInfo($"{Name} {AdUnitId}: loaded");
+        _network.NoteLoad(Format, "loaded");
         Displayed.SetLoaded(true);
         _events.Loaded(AdUnitId, info);
         PayImpressionIfVisible();
@@ -144,6 +151,7 @@ internal sealed class MaxAdView
     private void Failed(int generation, MaxErrorInfo error)
     {
         _network.LogInfo($"{Name} {AdUnitId}: load failed, {error.Code}");
+        _network.NoteLoad(Format, $"failed, {error.Code}");
         _events.LoadFailed(AdUnitId, error);
         ScheduleRefresh(generation);
     }

@@ -29,4 +29,7 @@ public enum MaxErrorCode
 
     /// <summary>A show was asked for while no ad was ready.</summary>
     FullscreenAdNotReady = -24,
+
+    /// <summary>The ad unit id is empty or a placeholder.</summary>
+    InvalidAdUnitId = -5603,
 }

@@ -35,6 +35,11 @@ public sealed class MaxNetwork
     private int _mediationDebuggerShown;
     private int _creativeCounter;
     private TimeSpan _bannerRefresh = TimeSpan.FromSeconds(30);
+    private TimeSpan _readyLifetime;
+    private TimeSpan _rewardAfterCloseDelay;
+    private readonly HashSet<string> _refusedUnits = new(StringComparer.Ordinal);
+    private readonly Dictionary<AdFormat, string> _lastLoads = [];
+    private MediationDebugger? _debugger;
     private MaxSdkConfiguration? _configuration;
 
     /// <summary>Creates the network over the shared stage.</summary>
@@ -90,6 +95,20 @@ public sealed class MaxNetwork
         set { lock (_gate) { _bannerRefresh = value < TimeSpan.Zero ? TimeSpan.Zero : value; } }
     }
 
+    /// <summary>How long a loaded interstitial, rewarded or app-open ad stays ready; zero keeps it ready until shown (default).</summary>
+    public TimeSpan ReadyLifetime
+    {
+        get { lock (_gate) { return _readyLifetime; } }
+        set { lock (_gate) { _readyLifetime = value < TimeSpan.Zero ? TimeSpan.Zero : value; } }
+    }
+
+    /// <summary>With the "rewardAfterClose" outcome, how long after the close the reward is reported (default at once).</summary>
+    public TimeSpan RewardAfterCloseDelay
+    {
+        get { lock (_gate) { return _rewardAfterCloseDelay; } }
+        set { lock (_gate) { _rewardAfterCloseDelay = value < TimeSpan.Zero ? TimeSpan.Zero : value; } }
+    }
+
     /// <summary>The key given to <see cref="SetSdkKey"/>, if any.</summary>
     public string? SdkKey
     {
@@ -106,6 +125,17 @@ public sealed class MaxNetwork
     public int MediationDebuggerShownCount => Volatile.Read(ref _mediationDebuggerShown);
 
     internal SimScheduler Scheduler { get; }
+
+    /// <summary>
+    /// Waits until every event already handed to the network's worker has been raised, for tests and
+    /// tools that step the game frame by frame; false when that took longer than <paramref name="timeout"/>.
+    /// </summary>
+    public bool WaitForEvents(TimeSpan timeout)
+    {
+        using var done = new ManualResetEventSlim();
+        Scheduler.Deliver(onMainThread: false, done.Set);
+        return done.Wait(timeout);
+    }
 
     internal bool Offline => _networkSwitch?.Offline == true;
 
@@ -136,9 +166,10 @@ public sealed class MaxNetwork
             }
 
             _starting = true;
-            if (string.IsNullOrEmpty(_sdkKey))
+            if (IsPlaceholder(_sdkKey))
             {
-                _log.Warn("max: start without an sdk key");
+                _log.Warn($"max: the sdk key \"{_sdkKey}\" is empty or a placeholder; the network does not start and serves no ads");
+                return;
             }
         }
 
@@ -253,10 +284,20 @@ public sealed class MaxNetwork
         LogInfo($"user id: {userId}");
     }
 
-    /// <summary>Opens the mediation debugger (logged and counted).</summary>
+    /// <summary>Opens the mediation debugger on the stage (logged and counted): the networks, the start and each format's last load.</summary>
     public void ShowMediationDebugger()
     {
         Interlocked.Increment(ref _mediationDebuggerShown);
+        var debugger = new MediationDebugger("Mediation debugger", DebuggerLines(), Stage);
+        MediationDebugger? previous;
+        lock (_gate)
+        {
+            previous = _debugger;
+            _debugger = debugger;
+        }
+
+        previous?.Close();
+        Stage.OpenDebugger(debugger);
         LogInfo("mediation debugger opened");
     }
 
@@ -345,6 +386,23 @@ public sealed class MaxNetwork
         details = reader.Text($"{SettingsPrefix}.countryCode") is { } country ? details with { CountryCode = country } : details;
         details = reader.Text($"{SettingsPrefix}.reward.label") is { } label ? details with { RewardLabel = label } : details;
         details = reader.Integer($"{SettingsPrefix}.reward.amount") is { } amount ? details with { RewardAmount = amount } : details;
+        var revenues = new Dictionary<AdFormat, double>(details.RevenueByFormat);
+        var placements = new Dictionary<AdFormat, string>(details.PlacementByFormat);
+        foreach (var format in Enum.GetValues<AdFormat>())
+        {
+            var key = $"{SettingsPrefix}.{SettingsReader.FormatKey(format)}";
+            if (reader.Number($"{key}.revenue") is { } formatRevenue)
+            {
+                revenues[format] = formatRevenue;
+            }
+
+            if (reader.Text($"{key}.placement") is { } placement)
+            {
+                placements[format] = placement;
+            }
+        }
+
+        details = details with { RevenueByFormat = revenues, PlacementByFormat = placements };
         switch (reader.Text($"{SettingsPrefix}.adInfo")?.Trim().ToLowerInvariant())
         {
             case null:
@@ -365,6 +423,16 @@ public sealed class MaxNetwork
         {
             BannerRefreshInterval = refresh;
         }
+
+        if (reader.Seconds($"{SettingsPrefix}.readySeconds") is { } lifetime)
+        {
+            ReadyLifetime = lifetime;
+        }
+
+        if (reader.Seconds($"{SettingsPrefix}.rewardAfterCloseSeconds") is { } rewardDelay)
+        {
+            RewardAfterCloseDelay = rewardDelay;
+        }
     }
 
     internal static MaxErrorInfo LoadError(LoadOutcome outcome) => outcome.Kind switch
@@ -380,10 +448,86 @@ public sealed class MaxNetwork
     {
         var details = Details;
         var creative = string.Create(CultureInfo.InvariantCulture, $"sim-creative-{Interlocked.Increment(ref _creativeCounter)}");
-        return new MaxAdInfo(adUnitId, FormatLabel(format), details.NetworkName, "sim-placement", placement, creative, details.Revenue, details.RevenuePrecision, details.Currency);
+        var revenue = details.RevenueByFormat.TryGetValue(format, out var own) ? own : details.Revenue;
+        if (placement.Length == 0)
+        {
+            placement = details.PlacementByFormat.GetValueOrDefault(format, string.Empty);
+        }
+
+        return new MaxAdInfo(adUnitId, FormatLabel(format), details.NetworkName, "sim-placement", placement, creative, revenue, details.RevenuePrecision, details.Currency);
     }
 
     internal void LogInfo(string message) => _log.Info($"max: {message}");
+
+    /// <summary>The error every load of a unit whose id is empty or a placeholder answers with; the first time, one line says why.</summary>
+    internal MaxErrorInfo? RefusedUnit(AdFormat format, string adUnitId)
+    {
+        if (!IsPlaceholder(adUnitId))
+        {
+            return null;
+        }
+
+        bool first;
+        lock (_gate)
+        {
+            first = _refusedUnits.Add(adUnitId);
+        }
+
+        if (first)
+        {
+            _log.Warn($"max: the {Name(format)} ad unit id \"{adUnitId}\" is empty or a placeholder; its loads fail");
+        }
+
+        NoteLoad(format, $"failed, {MaxErrorCode.InvalidAdUnitId}");
+        return new MaxErrorInfo(MaxErrorCode.InvalidAdUnitId, "The ad unit id is empty or a placeholder.");
+    }
+
+    /// <summary>Keeps a format's last load result for the mediation debugger, and shows it there while it is open.</summary>
+    internal void NoteLoad(AdFormat format, string result)
+    {
+        MediationDebugger? open;
+        lock (_gate)
+        {
+            _lastLoads[format] = result;
+            open = _debugger is { IsOpen: true } debugger ? debugger : null;
+        }
+
+        open?.Update(DebuggerLines());
+    }
+
+    private List<string> DebuggerLines()
+    {
+        var lines = new List<string> { $"Networks: {Details.NetworkName} (simulated)" };
+        lock (_gate)
+        {
+            lines.Add("Start: " + (_initialized ? "initialised" : _starting ? "starting" : "not started"));
+            foreach (var format in Enum.GetValues<AdFormat>())
+            {
+                lines.Add($"{Name(format)}: {_lastLoads.GetValueOrDefault(format, "no load yet")}");
+            }
+        }
+
+        return lines;
+    }
+
+    // An id still holding the set-up text ("ENTER_..._HERE") was never filled in.
+    private static bool IsPlaceholder(string? id) =>
+        string.IsNullOrWhiteSpace(id)
+        || id.StartsWith("ENTER_", StringComparison.OrdinalIgnoreCase)
+        || id.EndsWith("_HERE", StringComparison.OrdinalIgnoreCase);
+
+    // Called under the gate: the slot's ready ad, dropped once it has outlived the ready lifetime.
+    private MaxAdInfo? ReadyLocked(AdFormat format, string adUnitId, FullScreenSlot slot)
+    {
+        if (slot.Ready is null || _readyLifetime <= TimeSpan.Zero || Scheduler.Time.GetUtcNow() - slot.ReadyAt < _readyLifetime)
+        {
+            return slot.Ready;
+        }
+
+        slot.Ready = null;
+        LogInfo($"{Name(format)} {adUnitId}: the ready ad has lapsed");
+        return null;
+    }
 
     private void CreateView(AdFormat format, string adUnitId, MaxAdViewPosition position)
     {
@@ -496,6 +640,12 @@ public sealed class MaxNetwork
         ArgumentNullException.ThrowIfNull(adUnitId);
         var events = EventsOf(format);
         var name = Name(format);
+        if (RefusedUnit(format, adUnitId) is { } refused)
+        {
+            Scheduler.Deliver(onMainThread: false, () => events.LoadFailed(adUnitId, refused));
+            return;
+        }
+
         MaxAdInfo? held;
         lock (_gate)
         {
@@ -506,7 +656,7 @@ public sealed class MaxNetwork
                 return;
             }
 
-            held = slot.Ready;
+            held = ReadyLocked(format, adUnitId, slot);
             slot.Loading = held is null;
         }
 
@@ -547,6 +697,7 @@ public sealed class MaxNetwork
                 var info = NewAdInfo(format, adUnitId, string.Empty);
                 FinishLoad(format, adUnitId, info);
                 LogInfo($"{name} {adUnitId}: loaded");
+                NoteLoad(format, "loaded");
                 events.Loaded(adUnitId, info);
             }
             else
@@ -554,6 +705,7 @@ public sealed class MaxNetwork
                 FinishLoad(format, adUnitId, null);
                 var error = LoadError(outcome);
                 LogInfo($"{name} {adUnitId}: load failed, {error.Code}");
+                NoteLoad(format, $"failed, {error.Code}");
                 events.LoadFailed(adUnitId, error);
             }
         });
@@ -566,6 +718,7 @@ public sealed class MaxNetwork
             var slot = SlotLocked(format, adUnitId);
             slot.Loading = false;
             slot.Ready = ready;
+            slot.ReadyAt = Scheduler.Time.GetUtcNow();
         }
     }
 
@@ -574,7 +727,7 @@ public sealed class MaxNetwork
         ArgumentNullException.ThrowIfNull(adUnitId);
         lock (_gate)
         {
-            return _slots.TryGetValue((format, adUnitId), out var slot) && slot.Ready is not null;
+            return _slots.TryGetValue((format, adUnitId), out var slot) && ReadyLocked(format, adUnitId, slot) is not null;
         }
     }
 
@@ -587,7 +740,7 @@ public sealed class MaxNetwork
         lock (_gate)
         {
             var slot = SlotLocked(format, adUnitId);
-            ready = slot.Ready;
+            ready = ReadyLocked(format, adUnitId, slot);
             slot.Ready = null;
         }
 
@@ -599,7 +752,7 @@ public sealed class MaxNetwork
             return;
         }
 
-        var info = ready with { Placement = placement ?? string.Empty };
+        var info = placement is null ? ready : ready with { Placement = placement };
         var outcome = Script.NextShow(format);
         if (outcome == ShowOutcome.DisplayFailure)
         {
@@ -621,8 +774,9 @@ public sealed class MaxNetwork
             outcome,
             () =>
             {
+                var delay = outcome == ShowOutcome.RewardAfterClose ? RewardAfterCloseDelay : TimeSpan.Zero;
                 LogInfo($"{name} {adUnitId}: reward {reward.Amount} {reward.Label} earned");
-                Scheduler.Deliver(onMainThread: false, () => Rewarded.ReceivedReward(adUnitId, reward, info));
+                Scheduler.After(delay, onMainThread: false, () => Rewarded.ReceivedReward(adUnitId, reward, info));
             },
             () =>
             {
@@ -676,5 +830,7 @@ public sealed class MaxNetwork
         public bool Loading { get; set; }
 
         public MaxAdInfo? Ready { get; set; }
+
+        public DateTimeOffset ReadyAt { get; set; }
     }
 }

@@ -1,0 +1,4 @@
+namespace DailyRewardSystem;
+
+/// <summary>One day's reward: its type and how many.</summary>
+public readonly record struct Reward(RewardType type, int amount);

@@ -16,7 +16,10 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
 dotnet build src/Seatwise -c Release -v quiet -nologo >/dev/null
 dotnet build bench/Seatwise.BareWindow -c Release -v quiet -nologo >/dev/null
+# The program `dotnet run --project src/Seatwise -c Release` starts. No ads and no consent form: at
+# rest means nothing on screen changes.
 game=src/Seatwise/bin/Release/ready/Seatwise
+quiet=(--set ads.fill=never --set ads.admob.consent=notRequired)
 bare=bench/Seatwise.BareWindow/bin/Release/net10.0/Seatwise.BareWindow
 
 work=$(mktemp -d)
@@ -75,7 +78,7 @@ game_ms=()
 bare_ms=()
 for i in $(seq "$runs"); do
   bare_ms+=("$(first_frame_ms "$bare" --quit-after 0.5)")
-  game_ms+=("$(first_frame_ms "$game" --data-dir "$(fresh_data "start$i")" --quit-after 0.5)")
+  game_ms+=("$(first_frame_ms "$game" "${quiet[@]}" --data-dir "$(fresh_data "start$i")" --quit-after 0.5)")
 done
 echo "start-up runs (ms), game: ${game_ms[*]}; bare window: ${bare_ms[*]}"
 gm=$(median "${game_ms[@]}")
@@ -84,9 +87,9 @@ bm=$(median "${bare_ms[@]}")
 # The splash hands over to the home screen after 9 s; Play is pressed at 12 s and the level set up half a
 # second later.
 end=$((idle + 20))
-home=$(idle home 15 "$game" --data-dir "$(fresh_data home)" --quit-after "$end")
+home=$(idle home 15 "$game" "${quiet[@]}" --data-dir "$(fresh_data home)" --quit-after "$end")
 level_data=$(fresh_data level)
-level=$(idle level 16 "$game" --data-dir "$level_data" --quit-after "$end" --pointer 12:down:270,670 --pointer 12.1:up:270,670)
+level=$(idle level 16 "$game" "${quiet[@]}" --data-dir "$level_data" --quit-after "$end" --pointer 12:down:270,670 --pointer 12.1:up:270,670)
 floor=$(idle bare 3 "$bare" --quit-after "$((idle + 5))")
 setup=$(sed -n 's/.*Level 24 set up in \([0-9.]*\) ms.*/\1/p' "$level_data/log.txt" | head -n 1)
 frames() { sed -n 's/.*Frames: \(.*\)$/\1/p' "$work/$1.log" | tail -n 1; }

@@ -31,6 +31,12 @@ public sealed class GameContent
 
     public LocalizationData Words { get; }
 
+    /// <summary>The seat card every level copies (also inside the level templates).</summary>
+    public Template? SeatCard { get; private init; }
+
+    /// <summary>The clue card every level copies (also inside the level templates).</summary>
+    public Template? ClueCard { get; private init; }
+
     /// <summary>The keys of <see cref="Words"/> in list order.</summary>
     public WordKeys WordKeys { get; }
 
@@ -89,7 +95,7 @@ public sealed class GameContent
         var rewardErrors = new List<ContentError>();
         var dailyRewards = RewardsDatabaseLoader.Load(contentRoot, DailyRewardScreen.TileCount, rewardErrors);
         foreach (var error in rewardErrors) Log.Error("Content: " + error.Message);
-        return new GameContent(words, new WordKeys(keys), clues, names, levels, dailyRewards);
+        return new GameContent(words, new WordKeys(keys), clues, names, levels, dailyRewards) { SeatCard = seatCard, ClueCard = clueCard };
     }
 
     private static int NearestPlayable(IReadOnlyList<LevelDefinition?> levels, int index)

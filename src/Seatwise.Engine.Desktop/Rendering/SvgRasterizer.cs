@@ -77,6 +77,27 @@ public sealed class SvgRasterizer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Reads and draws a tiny document on a worker thread, so the libraries' own first-use work (native
+    /// libraries, type set-up) is done before the first real document is needed.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() =>
+    {
+        try
+        {
+            using var svg = new SKSvg();
+            using var stream = new MemoryStream("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"2\" height=\"2\"><rect width=\"2\" height=\"2\" fill=\"#fff\"/></svg>"u8.ToArray());
+            if (svg.Load(stream)?.CullRect is not { Width: > 0 }) return;
+            using var bitmap = new SKBitmap(new SKImageInfo(2, 2, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var canvas = new SKCanvas(bitmap);
+            canvas.DrawPicture(svg.Picture);
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // The first real document reports what is wrong.
+        }
+    });
+
     private SKSvg Document(string file) => _documents.GetOrAdd(file, f => new Lazy<SKSvg>(() => Read(f))).Value;
 
     private static SKSvg Read(string file)

@@ -100,6 +100,36 @@ public sealed class WindowTests(XDisplay display, ITestOutputHelper output) : IC
         Assert.Contains("\"DemoQuitFrame\"", File.ReadAllText(Path.Combine(_dataDir, "prefs.json")));
     }
 
+    [SkippableFact]
+    public void AFigureDraggedWithXTestFollowsThePointerAndItsDropIsJudged()
+    {
+        Skip.If(display.Name is null, display.Problem);
+        Skip.If(XDisplay.FindOnPath("xdotool") is null, "xdotool is not installed (apt-get install xdotool)");
+        var log = Path.Combine(_dataDir, "log.txt");
+        // A first run whose player has answered the age question already, with no consent form and no ads: nothing covers the level.
+        File.WriteAllText(Path.Combine(_dataDir, "prefs.json"), "{\"version\":1,\"ints\":{\"consent\":1},\"floats\":{},\"strings\":{}}");
+        var game = Task.Run(() => Run("--data-dir", _dataDir, "--seed", "1", "--set", "ads.admob.consent=notRequired", "--set", "ads.fill=never", "--quit-after", "25"));
+        // A fresh player goes straight into level 1; its cards are in the strip once the clues are out.
+        Assert.True(WaitFor(() => File.Exists(log) && ReadShared(log).Contains("Seat: Spawning Questions"), TimeSpan.FromSeconds(40)),
+            "level 1 never started");
+        Thread.Sleep(1500);
+
+        // Press the first card's figure, move in a few steps and release over the sofa's seats.
+        XDoTool("search", "--sync", "--name", "^Seatwise$", "mousemove", "--window", "%1", "60", "550", "mousedown", "1");
+        foreach (var (x, y) in new[] { (90, 500), (140, 420), (200, 330), (230, 275) })
+        {
+            Thread.Sleep(150);
+            XDoTool("search", "--name", "^Seatwise$", "mousemove", "--window", "%1", x.ToString(), y.ToString());
+        }
+        Thread.Sleep(300);
+        XDoTool("mouseup", "1");
+
+        Assert.True(WaitFor(() => ReadShared(log).Split('\n').Any(l => l.EndsWith("[info] Correct") || l.EndsWith("[info] Incorrect")), TimeSpan.FromSeconds(10)),
+            "the drop was never judged: the figure did not follow the pointer");
+        var result = game.Result;
+        Assert.Equal(0, result.ExitCode);
+    }
+
     public void Dispose()
     {
         try
@@ -120,6 +150,36 @@ public sealed class WindowTests(XDisplay display, ITestOutputHelper output) : IC
         var result = GameProcess.Run(display.Name!, args, TimeSpan.FromSeconds(90));
         output.WriteLine(result.Output);
         return result;
+    }
+
+    private void XDoTool(params string[] args)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = display.Name;
+        using var process = System.Diagnostics.Process.Start(start)!;
+        var error = process.StandardError.ReadToEnd();
+        Assert.True(process.WaitForExit(20000), "xdotool hung");
+        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {error}");
+    }
+
+    private static bool WaitFor(Func<bool> condition, TimeSpan timeout)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < timeout)
+        {
+            if (condition()) return true;
+            Thread.Sleep(200);
+        }
+        return condition();
+    }
+
+    /// <summary>Reads a file the game still writes to.</summary>
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
     }
 
     private static int DistinctColours(SKBitmap bitmap)

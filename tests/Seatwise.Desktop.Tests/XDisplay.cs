@@ -60,7 +60,8 @@ public sealed class XDisplay : IDisposable
         _server.Dispose();
     }
 
-    private static string? FindOnPath(string program)
+    /// <summary>The full path of a program on the PATH, or null.</summary>
+    public static string? FindOnPath(string program)
     {
         foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
         {

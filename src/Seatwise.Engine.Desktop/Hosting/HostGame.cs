@@ -33,6 +33,7 @@ internal sealed class HostGame : Game
     private readonly List<ScreenshotRequest> _screenshots;
     private readonly Queue<ScriptedPointer> _scriptedPointers;
     private readonly HashSet<string> _drawErrors = new(StringComparer.Ordinal);
+    private SdlMouseEvents? _mouseEvents;
     private DesktopRenderer? _renderer;
     private readonly Task<FontTextMeasurer?> _fontsLoading;
     private FontTextMeasurer? _fonts;
@@ -101,6 +102,8 @@ internal sealed class HostGame : Game
     protected override void Initialize()
     {
         SdlNative.TrySetMinimumSize(Window.Handle, DesktopHostOptions.MinimumWidth, DesktopHostOptions.MinimumHeight);
+        _mouseEvents = SdlMouseEvents.TryStart();
+        if (_mouseEvents is null) Log.Warning("The window's mouse events cannot be watched; the mouse is polled instead");
         base.Initialize();
     }
 
@@ -212,6 +215,7 @@ internal sealed class HostGame : Game
     {
         if (disposing)
         {
+            _mouseEvents?.Dispose();
             _renderer?.Dispose();
             _fonts?.Regular.Dispose();
             if (!ReferenceEquals(_fonts?.Bold, _fonts?.Regular)) _fonts?.Bold.Dispose();
@@ -303,8 +307,15 @@ internal sealed class HostGame : Game
         var screen = new Vector2(pp.BackBufferWidth, pp.BackBufferHeight);
         var client = Window.ClientBounds;
         var toScreen = new Vector2(client.Width > 0 ? screen.X / client.Width : 1, client.Height > 0 ? screen.Y / client.Height : 1);
-        var mouse = Mouse.GetState();
-        _pointers.Mouse(mouse.LeftButton == ButtonState.Pressed, new Vector2(mouse.X, mouse.Y) * toScreen, screen, _runtime.Input);
+        if (_mouseEvents is not null)
+        {
+            _mouseEvents.Drain(_pointers, toScreen, screen, _runtime.Input);
+        }
+        else
+        {
+            var mouse = Mouse.GetState();
+            _pointers.Mouse(mouse.LeftButton == ButtonState.Pressed, new Vector2(mouse.X, mouse.Y) * toScreen, screen, _runtime.Input);
+        }
         var touches = TouchPanel.GetState();
         _pointers.BeginTouches();
         foreach (var touch in touches)

@@ -61,6 +61,37 @@ internal static partial class SdlNative
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SDL_ShowSimpleMessageBox(uint flags, string title, string message, IntPtr window);
 
+    /// <summary>Adds a callback that sees every event as SDL queues it; false when SDL cannot be reached.</summary>
+    public static bool TryAddEventWatch(IntPtr filter, IntPtr userData)
+    {
+        try
+        {
+            SDL_AddEventWatch(filter, userData);
+            return true;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    public static void TryDelEventWatch(IntPtr filter, IntPtr userData)
+    {
+        try
+        {
+            SDL_DelEventWatch(filter, userData);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    [LibraryImport(Library)]
+    private static partial void SDL_AddEventWatch(IntPtr filter, IntPtr userData);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_DelEventWatch(IntPtr filter, IntPtr userData);
+
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SDL_SetHint(string name, string value);
 

@@ -11,7 +11,7 @@ namespace Seatwise.Engine.Rendering;
 /// sorting layer, then sorting order, then hierarchy order), then the overlay canvases by sort order.
 /// A canvas draws its graphics in hierarchy order (children over their parent, the last sibling on top),
 /// multiplies the alpha of canvas groups, and clips below a <see cref="RectMask"/> (scroll viewports).
-/// Sprite renderers shown only inside masks are clipped to each sprite mask they overlap. The host calls
+/// Sprite renderers and world canvases shown only inside masks are clipped to each sprite mask they overlap. The host calls
 /// <see cref="Draw"/> between <see cref="GameRuntime.Tick"/> and <see cref="GameRuntime.EndFrame"/>; a
 /// steady frame allocates nothing.
 /// </summary>
@@ -39,7 +39,7 @@ public static class SceneRenderer
             foreach (var entry in frame.World)
             {
                 if (entry.Item is SpriteRenderer sprite) DrawSprite(sprite, renderer, frame, view);
-                else if (entry.Item is Canvas canvas) DrawCanvas(canvas, renderer, view);
+                else if (entry.Item is Canvas canvas) DrawWorldCanvas(canvas, renderer, frame, view);
             }
         }
         if (frame.Overlay.Count == 0) return;
@@ -112,6 +112,24 @@ public static class SceneRenderer
             if (!area.Overlaps(bounds)) continue;
             renderer.PushClip(Geometry.Transform(area, view));
             sprite.Draw(renderer);
+            renderer.PopClip();
+        }
+    }
+
+    private static void DrawWorldCanvas(Canvas canvas, IRenderer renderer, FrameLists frame, Matrix3x2 view)
+    {
+        if (canvas.MaskInteraction == MaskInteraction.None)
+        {
+            DrawCanvas(canvas, renderer, view);
+            return;
+        }
+        var bounds = canvas.RectTransform.WorldRect;
+        foreach (var mask in frame.Masks)
+        {
+            var area = mask.WorldRect;
+            if (!area.Overlaps(bounds)) continue;
+            renderer.PushClip(Geometry.Transform(area, view));
+            DrawCanvas(canvas, renderer, view);
             renderer.PopClip();
         }
     }

@@ -27,6 +27,9 @@ public sealed class Canvas : Component
     /// <summary>Sorting order of a camera canvas among the world's renderers.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>Whether a canvas drawn in the world (not an overlay) is shown only inside the sprite masks it overlaps.</summary>
+    public MaskInteraction MaskInteraction { get; set; }
+
     /// <summary>Screen pixels per canvas unit, as of the latest refresh.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 

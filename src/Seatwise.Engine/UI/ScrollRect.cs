@@ -22,6 +22,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     private Rect _contentBounds;
     private Rect _previousViewBounds;
     private Rect _previousContentBounds;
+    private Scrollbar? _verticalScrollbar;
+    private Action<float>? _onVerticalScrollbar;
 
     public RectTransform? Content { get; set; }
 
@@ -37,6 +39,24 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     }
 
     public bool Horizontal { get; set; } = true;
+
+    /// <summary>
+    /// A bar that shows the vertical position and the share of the content in view, and scrolls the content
+    /// when it is dragged. With all the content in view its handle fills its track.
+    /// </summary>
+    public Scrollbar? VerticalScrollbar
+    {
+        get => _verticalScrollbar;
+        set
+        {
+            if (_verticalScrollbar is not null && _onVerticalScrollbar is not null) _verticalScrollbar.OnValueChanged.RemoveListener(_onVerticalScrollbar);
+            _verticalScrollbar = value;
+            if (value is null) return;
+            _onVerticalScrollbar ??= OnVerticalScrollbarChanged;
+            value.OnValueChanged.AddListener(_onVerticalScrollbar);
+            UpdateScrollbar();
+        }
+    }
 
     public bool Vertical { get; set; } = true;
 
@@ -175,6 +195,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         {
             UpdateBounds();
             OnValueChanged.Invoke(NormalizedPosition);
+            UpdateScrollbar();
             _previousViewBounds = _viewBounds;
             _previousContentBounds = _contentBounds;
             _previousPosition = Content.AnchoredPosition;
@@ -182,6 +203,27 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     }
 
     private RectTransform ViewRect => _viewport ?? RectTransform;
+
+    private static bool FromTop(Scrollbar bar) => bar.Direction == SliderDirection.TopToBottom;
+
+    private void OnVerticalScrollbarChanged(float value)
+    {
+        if (_verticalScrollbar is null || Content is null) return;
+        UpdateBounds();
+        // Content that fits does not scroll, whatever the bar says.
+        if (_contentBounds.Height <= _viewBounds.Height) return;
+        SetNormalized(FromTop(_verticalScrollbar) ? 1 - value : value, 1);
+    }
+
+    private void UpdateScrollbar()
+    {
+        if (_verticalScrollbar is null || Content is null) return;
+        UpdateBounds();
+        var content = _contentBounds.Height;
+        _verticalScrollbar.Size = content > 0 ? Math.Clamp(_viewBounds.Height / content, 0, 1) : 1;
+        var position = GetNormalized(1);
+        _verticalScrollbar.SetValueWithoutNotify(FromTop(_verticalScrollbar) ? 1 - position : position);
+    }
 
     private void EnsureClip()
     {

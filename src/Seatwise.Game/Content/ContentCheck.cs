@@ -7,7 +7,7 @@ namespace Seatwise.Game.Content;
 /// <summary>
 /// Checks across files: every clue text against its definition (placeholders, their order and kinds, links,
 /// and what the level's set-up would make of the text for every order of clues), and the name lists against
-/// the most demanding level.
+/// the most demanding level and against each other.
 /// </summary>
 public static class ContentCheck
 {
@@ -86,6 +86,96 @@ public static class ContentCheck
                     $"{list.Count} names, but {level.File} draws up to {most[(int)kind]}"));
             }
         }
+    }
+
+    /// <summary>
+    /// Checks that no two names a level can show together look alike: differing by one letter (or not at
+    /// all), or sharing their first three letters. Lists count as shown together when one level has
+    /// characters of both kinds (a list with itself when a level has two characters of its kind).
+    /// </summary>
+    public static void CheckLookAlikeNames(ContentSet set, ICollection<ContentError> errors)
+    {
+        Span<CharacterKind> kinds = [CharacterKind.Male, CharacterKind.Female, CharacterKind.Kid, CharacterKind.Animal];
+        Span<int> count = stackalloc int[6];
+        var together = new bool[6, 6];
+        foreach (var level in set.Levels)
+        {
+            if (level is null)
+            {
+                continue;
+            }
+
+            count.Clear();
+            foreach (var character in level.Characters)
+            {
+                count[(int)character.CharacterType]++;
+            }
+
+            foreach (var a in kinds)
+            {
+                foreach (var b in kinds)
+                {
+                    together[(int)a, (int)b] |= a == b ? count[(int)a] > 1 : count[(int)a] > 0 && count[(int)b] > 0;
+                }
+            }
+        }
+
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var first = set.Names.ListFor(kinds[i]);
+            for (var j = i; j < kinds.Length; j++)
+            {
+                if (!together[(int)kinds[i], (int)kinds[j]])
+                {
+                    continue;
+                }
+
+                var second = set.Names.ListFor(kinds[j]);
+                for (var a = 0; a < first.Count; a++)
+                {
+                    for (var b = i == j ? a + 1 : 0; b < second.Count; b++)
+                    {
+                        if (LookAlike(first[a], second[b]))
+                        {
+                            errors.Add(new ContentError(ContentLoader.NamesFile, $"{ListName(kinds[j])}[{b}]",
+                                $"\"{second[b]}\" looks like \"{first[a]}\" ({ListName(kinds[i])}[{a}]), and one level can show both"));
+                        }
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether two names differ by at most one letter (one changed, added or left out) or start with the same three letters.</summary>
+    public static bool LookAlike(string first, string second)
+    {
+        if (first.Length >= 3 && second.Length >= 3 &&
+            first.AsSpan(0, 3).Equals(second.AsSpan(0, 3), StringComparison.OrdinalIgnoreCase))
+        {
+            return true;
+        }
+
+        if (Math.Abs(first.Length - second.Length) > 1)
+        {
+            return false;
+        }
+
+        var longer = first.Length >= second.Length ? first : second;
+        var shorter = ReferenceEquals(longer, first) ? second : first;
+        var i = 0;
+        while (i < shorter.Length && char.ToUpperInvariant(shorter[i]) == char.ToUpperInvariant(longer[i]))
+        {
+            i++;
+        }
+
+        if (i == shorter.Length)
+        {
+            return true;
+        }
+
+        // Past the first difference, the rest must match with one letter changed (same length) or one skipped.
+        var skip = longer.Length == shorter.Length ? 1 : 0;
+        return longer.AsSpan(i + 1).Equals(shorter.AsSpan(i + skip), StringComparison.OrdinalIgnoreCase);
     }
 
     /// <summary>

@@ -168,6 +168,7 @@ public static class ContentLoader
         }
 
         ContentCheck.CheckNameLists(set, errors);
+        ContentCheck.CheckLookAlikeNames(set, errors);
         return set;
     }
 
@@ -501,7 +502,7 @@ public static class ContentLoader
                 data[d++] = new QuestionDataDefinition(kind, id);
             }
 
-            questions[i] = new QuestionDefinition(data, ReadFacts(json, item, path, places, characters));
+            questions[i] = new QuestionDefinition(data, ReadFacts(json, item, path, places, characters), json.OptionalBool(item, path, "tutorial"));
             i++;
         }
 

@@ -59,6 +59,7 @@ public static class FirstScene
         {
             facade.splashSceneSwitch = AdsManager.SplashSceneSwitcher.Enable;
             facade.accountName = AdsManager.Account.GooglePlay;
+            facade.noRewardAdPanel = NoRewardAdPanelScreen.Create(kit);
             facade.loadingPanelForAppOpenReplacement = LoadingPanelScreen.Template(kit);
             facade.privacyPolicyLink = links.ConsentPrivacyPolicy;
             facade.termOfUseLink = links.ConsentTermsOfUse;

@@ -116,8 +116,8 @@ public static class GameScene
         SceneObject? settings = null;
         ui.mainMenu = HomeScreen.Build(kit, parent, ui, lives, () => languages!.SetActive(true), () => settings!.SetActive(true), () => DailyRewards.Instance?.ShowDailyReward());
         ui.gameplayMenu = GameplayMenuScreen.Build(kit, parent, ui, () => ui.pauseMenu.SetActive(true));
-        ui.level1Tutorial = TutorialScreen.Build(kit, parent, "Level1Tutorial", "tutorialDrag", new(-400, -140), new(-100, 380));
-        ui.level2Tutorial = TutorialScreen.Build(kit, parent, "Level2Tutorial", "tutorialPlace", new(-190, -140), new(110, 380));
+        ui.level1Tutorial = TutorialScreen.Build(kit, parent, "Level1Tutorial", "tutorialDrag", cardIndex: 0);
+        ui.level2Tutorial = TutorialScreen.Build(kit, parent, "Level2Tutorial", "tutorialPlace", cardIndex: 1);
         ui.hardLevelUi = LevelTypePopupScreen.Build(kit, parent, superHard: false);
         ui.superHardLevelUi = LevelTypePopupScreen.Build(kit, parent, superHard: true);
         ui.pauseMenu = PauseMenuScreen.Build(kit, parent, ui);

@@ -130,6 +130,31 @@ public sealed class SceneRendererTests
     }
 
     [Fact]
+    public void AMaskedWorldCanvasIsClippedToTheMaskItOverlapsAndHiddenAwayFromMasks()
+    {
+        _world.MainCamera(size: 9.6f);
+        _world.Root("Mask").AddComponent<SpriteMask>().Sprite = Art("frame");
+        void Banner(float x, float red, MaskInteraction interaction)
+        {
+            var o = _world.Root("Banner", rect: true);
+            o.RectTransform.SizeDelta = new Vector2(2, 0.5f);
+            o.Transform.Position = new Vector3(x, 0, 0);
+            o.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace, MaskInteraction = interaction });
+            o.AddComponent<Image>().Color = new Color(red, 0, 0);
+        }
+        Banner(0.9f, 0.9f, MaskInteraction.VisibleInsideMask);
+        Banner(5, 0.5f, MaskInteraction.VisibleInsideMask);
+        Banner(5, 0.2f, MaskInteraction.None);
+        _world.Frame();
+
+        var calls = _world.Renderer.Calls;
+        Assert.Equal([0.2f, 0.9f], calls.Select(c => c.Color.R).Order());
+        // A 1 x 1 mask at the centre: the banner reaching across its edge is cut to it; the unmasked one is not cut.
+        Assert.Equal(new Engine.Core.Rect(490, 910, 100, 100), UI.CanvasScalingTests.Round(calls.Single(c => c.Color.R == 0.9f).Clip!.Value));
+        Assert.Null(calls.Single(c => c.Color.R == 0.2f).Clip);
+    }
+
+    [Fact]
     public void ASpriteInsideAScrollViewportIsClippedToIt()
     {
         _world.MainCamera(size: 9.6f);

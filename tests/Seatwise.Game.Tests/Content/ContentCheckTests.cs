@@ -1,9 +1,10 @@
 using System.Text.Json.Nodes;
 using Seatwise.Game.Content;
+using Xunit.Abstractions;
 
 namespace Seatwise.Game.Tests.Content;
 
-public sealed class ContentCheckTests
+public sealed class ContentCheckTests(ITestOutputHelper output)
 {
     private const string Level07 = "levels/level-07.json";
 
@@ -37,7 +38,17 @@ public sealed class ContentCheckTests
         ["more daily rewards than day tiles"] = (c => c.Edit("daily-rewards.json", n => n["rewards"]!.AsArray().Add(JsonNode.Parse("{\"type\": \"Coins\", \"amount\": 5}"))),
             "daily-rewards.json", "rewards"),
         ["unknown daily reward type"] = (c => c.Edit("daily-rewards.json", n => n["rewards"]![2]!["type"] = "Gems"), "daily-rewards.json", "rewards[2].type"),
-        ["name list too short"] = (c => c.Edit("names.json", n => n["kidNames"] = JsonNode.Parse("[\"Kim\", \"Sam\"]")), "names.json", "kidNames"),
+        ["name list too short"] = (c => c.Edit("names.json", n => n["kidNames"] = JsonNode.Parse("[\"Sam\", \"Kai\"]")), "names.json", "kidNames"),
+        ["names that look alike"] = (c => c.Edit("names.json", n => n["maleNames"]!.AsArray().Add(n["maleNames"]![0]!.GetValue<string>() + "a")),
+            "names.json", "maleNames"),
+        ["clue true of every seating"] = (c => c.Edit("levels/level-01.json", n => n["questions"]![0]!.AsObject().Remove("tutorial")),
+            "levels/level-01.json", "questions[0]"),
+        ["clue the others make useless"] = (c => c.Edit("levels/level-02.json", n => n["questions"]![0]!["facts"]!.AsArray().Add(
+            n["questions"]![1]!["facts"]![0]!.DeepClone())), "levels/level-02.json", "questions[1]"),
+        ["type the measure contradicts"] = (c => c.Edit("levels/level-21.json", n => n["levelType"] = "Hard"), "levels/level-21.json", "levelType"),
+        ["measure falls too far"] = (c => SwapLevels(c, 11, 21), "levels/level-12.json", "difficulty"),
+        ["left of across rows left unsaid"] = (c => DropReading(c, "Korean", "anyRow", 21, 1), "text/clues/Korean.json", "levels[20].questions[1]"),
+        ["aisle left unsaid"] = (c => DropReading(c, "German", "acrossAisle", 27, 0), "text/clues/German.json", "levels[26].questions[0]"),
     };
 
     [Fact]
@@ -93,26 +104,6 @@ public sealed class ContentCheckTests
     }
 
     [Fact]
-    public void EveryClueOfALevelWithMoreThanThreeCharactersIsNeeded()
-    {
-        var redundant = new List<string>();
-        foreach (var level in ContentLoader.Load(ContentFolder.Real).Levels.Select(l => l!).Where(l => l.Characters.Count > 3))
-        {
-            var solver = new SeatingSolver(level);
-            for (var q = 0; q < level.Questions.Count; q++)
-            {
-                var others = level.Questions.Where((_, i) => i != q).ToList();
-                if (solver.CountSeatings(others, limit: 2) == 1)
-                {
-                    redundant.Add($"{level.File}: questions[{q}]");
-                }
-            }
-        }
-
-        Assert.True(redundant.Count == 0, "clues that add nothing: " + string.Join(", ", redundant));
-    }
-
-    [Fact]
     public void EachCharacterOfALevelIsADistinctFigureOfItsKind()
     {
         var prefixes = new Dictionary<CharacterKind, string[]>
@@ -128,6 +119,82 @@ public sealed class ContentCheckTests
             Assert.All(level.Characters, c => Assert.Contains(prefixes[c.CharacterType], p => c.Figure.StartsWith(p, StringComparison.Ordinal)));
         }
     }
+
+    [Fact]
+    public void DifficultyMeasureOfEachLevelIsPrintedMatchesTheReadmeCurveAndCountsCasesOnlyWhereCluesStall()
+    {
+        var levels = ContentLoader.Load(ContentFolder.Real).Levels.Select(l => l!).ToList();
+        var table = File.ReadAllLines(Path.Combine(ContentFolder.Real, "levels", "README.md"))
+            .Where(line => line.StartsWith("| ", StringComparison.Ordinal) && char.IsAsciiDigit(line[2]) && line.Split('|').Length == 9).ToList();
+        output.WriteLine("level            characters  clues  cases  measure  type");
+        foreach (var level in levels)
+        {
+            var m = LevelDifficultyMeasure.Of(level);
+            output.WriteLine($"{level.File,-16} {m.Characters,10} {m.Clues,6} {m.Cases,6} {m.Value,8}  {level.LevelType}");
+            Assert.Contains($"| {level.Id} | {level.Setting} | {m.Characters} | {m.Clues} | {m.Cases} | {m.Value} | {level.LevelType} |", table);
+        }
+
+        Assert.Equal(levels.Count, table.Count);
+
+        // Eight characters that follow clue by clue, and eight that need cases tried.
+        var byClues = LevelDifficultyMeasure.Of(levels[18]);
+        var byCases = LevelDifficultyMeasure.Of(levels[20]);
+        Assert.Equal((8, 8, 0, 16), (byClues.Characters, byClues.Clues, byClues.Cases, byClues.Value));
+        Assert.Equal((8, 8, 6, 28), (byCases.Characters, byCases.Clues, byCases.Cases, byCases.Value));
+    }
+
+    [Theory]
+    [InlineData("Paul", "Paula", true)]
+    [InlineData("Nina", "Gina", true)]
+    [InlineData("Lena", "Luna", true)]
+    [InlineData("Jon", "Jo", true)]
+    [InlineData("Jo", "Joy", true)]
+    [InlineData("Nick", "Nico", true)]
+    [InlineData("Nora", "nora", true)]
+    [InlineData("Mark", "Maria", true)]
+    [InlineData("Simon", "Simba", true)]
+    [InlineData("Rob", "Rub", true)]
+    [InlineData("Ben", "Bella", false)]
+    [InlineData("Leo", "Lou", false)]
+    [InlineData("Mia", "Maya", false)]
+    [InlineData("Sam", "Max", false)]
+    [InlineData("Jack", "Jake", false)]
+    public void NamesLookAlikeWhenOneLetterApartOrSharingTheirFirstThree(string first, string second, bool alike)
+    {
+        Assert.Equal(alike, ContentCheck.LookAlike(first, second));
+        Assert.Equal(alike, ContentCheck.LookAlike(second, first));
+    }
+
+    /// <summary>Swaps two levels of the list: their files (each keeping its place's id) and their texts in every language.</summary>
+    private static void SwapLevels(TempContent content, int first, int second)
+    {
+        var firstFile = $"levels/level-{first:00}.json";
+        var secondFile = $"levels/level-{second:00}.json";
+        var firstLevel = JsonNode.Parse(File.ReadAllText(Path.Combine(content.Root, firstFile)))!;
+        var secondLevel = JsonNode.Parse(File.ReadAllText(Path.Combine(content.Root, secondFile)))!;
+        firstLevel["id"] = second;
+        secondLevel["id"] = first;
+        content.Write(firstFile, secondLevel.ToJsonString());
+        content.Write(secondFile, firstLevel.ToJsonString());
+        foreach (var file in Directory.GetFiles(Path.Combine(content.Root, "text/clues")))
+        {
+            content.Edit(Path.GetRelativePath(content.Root, file), n =>
+            {
+                var levels = n["levels"]!.AsArray();
+                var a = levels[first - 1]!["questions"]!.DeepClone();
+                levels[first - 1]!["questions"] = levels[second - 1]!["questions"]!.DeepClone();
+                levels[second - 1]!["questions"] = a;
+            });
+        }
+    }
+
+    private static void DropReading(TempContent content, string language, string reading, int level, int question) =>
+        content.Edit($"text/clues/{language}.json", n =>
+        {
+            var texts = n["levels"]![level - 1]!["questions"]!;
+            var sentence = n["readings"]![reading]!.GetValue<string>();
+            texts[question] = texts[question]!.GetValue<string>().Replace(sentence, string.Empty, StringComparison.Ordinal);
+        });
 
     private static int[] Ids(JsonNode level, int question) =>
         [.. level["questions"]![question]!["questionDataList"]!.AsArray().Select(d => d!["id"]!.GetValue<int>())];

@@ -15,6 +15,11 @@ internal sealed class SeatingSolver
     private readonly int _maxRow;
     private readonly Dictionary<int, int> _characterIndex = [];
 
+    public int PlaceCount => _places.Length;
+
+    /// <summary>The level-order index of the character with the given seat id.</summary>
+    public int CharacterIndex(int seatId) => _characterIndex[seatId];
+
     public SeatingSolver(LevelDefinition level)
     {
         _level = level;
@@ -124,7 +129,8 @@ internal sealed class SeatingSolver
         return true;
     }
 
-    private bool Holds(ClueFact fact, int[] seat)
+    /// <summary>Whether a fact holds when character c (in level order) sits on place <c>seat[c]</c> (in level order).</summary>
+    public bool Holds(ClueFact fact, int[] seat)
     {
         var a = seat[_characterIndex[fact.A]];
         var arity = ContentLoader.Arity(fact.Rel);

@@ -194,4 +194,27 @@ public sealed class LevelViewTests
         f.Host.Click(f.ScreenOf(new Vector2(r.XMax - 0.05f, r.YMin + 0.05f)));
         Assert.DoesNotContain(f.Logged, e => e.Message.StartsWith("Seat : id", StringComparison.Ordinal));
     }
+
+    private static bool HintShown(LevelFixture f, string path) =>
+        f.Root.Transform.Find("Canvas/" + path + "/Arrow")!.SceneObject.GetComponent<Engine.Rendering.SpriteRenderer>()!.Enabled;
+
+    [Fact]
+    public void TheStripsScrollHintsShowOnTheSideWhereCardsLieBeyondTheEdge()
+    {
+        using var f = NewRow();
+        f.Frame();
+        Assert.Equal((true, false), (HintShown(f, "SeatStrip/MoreRight"), HintShown(f, "SeatStrip/MoreLeft")));
+
+        f.Level.scrollRect!.HorizontalNormalizedPosition = 1;
+        f.Frame();
+        Assert.Equal((false, true), (HintShown(f, "SeatStrip/MoreRight"), HintShown(f, "SeatStrip/MoreLeft")));
+    }
+
+    [Fact]
+    public void TheClueListShowsNoScrollHintWhileEveryClueIsInView()
+    {
+        using var f = NewRow();
+        f.Frame();
+        Assert.Equal((false, false), (HintShown(f, "Clues/MoreBelow"), HintShown(f, "Clues/MoreAbove")));
+    }
 }

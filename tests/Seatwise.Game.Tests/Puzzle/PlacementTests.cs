@@ -71,6 +71,7 @@ public sealed class PlacementTests
         var wrongPlace = f.PlaceOf(2).Transform.LocalPosition;
         Assert.Equal(wrongPlace.X, figure.Transform.LocalPosition.X, 3);
         Assert.Contains(f.Sounds, s => s.Path == "sounds/wrong.wav");
+        Assert.True(figure.emojiRenderer.SceneObject.ActiveSelf);
         Assert.Equal(0, HeartsLost(f));
 
         f.Advance(0.9f);
@@ -86,6 +87,8 @@ public sealed class PlacementTests
 
         f.Advance(0.3f);
         AssertInCard(figure);
+        // The wrong reaction goes with the figure's return; it does not stay on the card.
+        Assert.False(figure.emojiRenderer.SceneObject.ActiveSelf);
         Assert.False(f.PlaceOf(2).GetComponent<SpriteRenderer>()!.Enabled);
         var hearts = f.Level.levelHearts.hearts.Select(h => h.GetComponent<Engine.UI.Image>()!.Color).ToList();
         Assert.NotEqual(hearts[1], hearts[0]);

@@ -46,12 +46,28 @@ internal sealed class ShellGame : IDisposable
         });
         if (adapter is not null) Game.Ads.AdsManager.Instance!.adsProviderFactories = [adapter];
         Host.RunUntil(() => Host.Runtime.Scenes.ActiveScene?.BuildIndex == GameScene.BuildIndex, maxSeconds: 15);
+        if (adapter is not null) UntilAdapterAdded();
         foreach (var gameEvent in GameEventAssets.Of(Host.Runtime).All)
         {
             var name = gameEvent.name;
             var listener = new EventListener { events = { gameEvent } };
             listener.response.Add(p => Raised.Add(name == GameEvents.FadeAnimation ? name + ":" + p.StringEventValue : name));
             Host.Runtime.Scenes.ActiveScene!.Add(new SceneObject("Recorder " + name)).AddComponent(listener);
+        }
+    }
+
+    /// <summary>
+    /// The remote configuration that brings the adapter in is read on a worker thread: on a busy machine it
+    /// can arrive after the scene switch, so wait for it in real time rather than trust the splash's 9 s.
+    /// </summary>
+    private void UntilAdapterAdded()
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (Game.Ads.AdsManager.Instance!.AdsProviders.Count == 0)
+        {
+            if (watch.Elapsed > TimeSpan.FromSeconds(20)) throw new TimeoutException("the ads facade never added the adapter");
+            Host.Frame();
+            Thread.Sleep(1);
         }
     }
 

@@ -21,8 +21,6 @@ internal static class LevelLook
     /// <summary>A seated or dragged figure's scale in the picture (world units per figure unit).</summary>
     public const float SeatedCharacterSize = 0.2f;
 
-    public const float NameBannerSize = 0.01f;
-
     public const float SeatCardWidth = 200;
     public const float SeatCardHeight = 260;
     public const float ClueCardHeight = 96;

@@ -27,6 +27,18 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
     private const float SlideTarget = 1200;
     private const float StripMargin = 16;
     private const float EdgeZone = 150;
+    private const float CardSpacing = 16;
+    private const float HintDepth = 4;
+    private const float PlateFont = 40;
+    private const float PlateMinFont = 35;
+    private const float PlateFontOnScreen = 32;
+    private const float PlateHeight = 60;
+    private const float PlatePadding = 8;
+    private const float PlateMaxWidth = 2.4f;
+    private const float PlateGap = 0.06f;
+    private const float PlateLift = 0.04f;
+    private const float HintInset = 40;
+    private const float HintSize = 80;
 
     public Template Create() => new($"Level {definition.Id}", Build);
 
@@ -84,7 +96,7 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
             leftSide = leftSide,
             rightSide = rightSide,
             seatedCharacterSize = LevelLook.SeatedCharacterSize,
-            seatedCharacterNameBannerSize = LevelLook.NameBannerSize,
+            seatedCharacterNameBannerSize = NameBannerSize,
         });
         zoom.OnValueChanged.AddWired(level.OnSliderValueChange);
         plus.OnClick.AddWired(level.SliderPlusClicked);
@@ -104,7 +116,8 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
     private SceneObject BuildPicture(SceneObject root)
     {
         var picture = new SceneObject("Picture", root.Transform);
-        picture.AddComponent(new SpriteRenderer { Sprite = PictureSprite(), SortingOrder = -10 });
+        // A zoomed picture is cut to its frame, the picture's own rectangle at the smallest zoom (the picture mask).
+        picture.AddComponent(new SpriteRenderer { Sprite = PictureSprite(), SortingOrder = -10, MaskInteraction = MaskInteraction.VisibleInsideMask });
         return picture;
     }
 
@@ -116,28 +129,63 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         o.Transform.LocalScale = new Vector3(scale, scale, 1);
         var size = new Vector2(place.Size.X, place.Size.Y) / scale;
         o.AddComponent(new BoxCollider2D { Size = size });
-        o.AddComponent(new SpriteRenderer { SortingOrder = 2, Color = Color.White.WithAlpha(0.6f), Enabled = false });
+        o.AddComponent(new SpriteRenderer { SortingOrder = 2, Color = Color.White.WithAlpha(0.6f), Enabled = false, MaskInteraction = MaskInteraction.VisibleInsideMask });
         BuildMagnifierTarget(o.Transform, size);
 
         var banner = new SceneObject("Banner", o.Transform, rectTransform: true);
-        banner.RectTransform.Set(UiBuilder.Centre, UiBuilder.Centre, UiBuilder.Centre, Vector2.Zero, new Vector2(260, 76));
-        banner.Transform.LocalPosition = new Vector3(0, (-place.Size.Y / 2 + 0.12f) / scale, 0);
-        banner.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace, SortingOrder = 4 });
+        var plate = PlateSize(place);
+        banner.RectTransform.Set(UiBuilder.Centre, UiBuilder.Centre, UiBuilder.Centre, Vector2.Zero, plate);
+        var plateWorld = plate * NameBannerSize * scale;
+        banner.Transform.LocalPosition = new Vector3(0, (-place.Size.Y / 2 + plateWorld.Y / 2 + PlateLift) / scale, 0);
+        banner.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace, SortingOrder = 4, MaskInteraction = MaskInteraction.VisibleInsideMask });
         UiBuilder.Image(banner, art.NameBanner is null ? LevelLook.Ink : Color.White, art.NameBanner, UiBuilder.Sliced(art.NameBanner));
-        var nameObject = UiBuilder.Stretch("Name", banner.Transform, 12, 4, 12, 4);
-        var name = UiBuilder.Label(nameObject, "", 40, art.NameBanner is null ? Color.White : LevelLook.Ink, bold: true);
+        var nameObject = UiBuilder.Stretch("Name", banner.Transform, PlatePadding, 2, PlatePadding, 2);
+        var name = UiBuilder.Label(nameObject, "", PlateFont, Color.White, bold: true);
         name.AutoSize = true;
-        name.MinFontSize = 20;
+        name.MinFontSize = PlateMinFont;
         name.WordWrap = false;
         banner.SetActive(false);
         o.AddComponent(new SeatHolder { seatId = place.SeatId, seatHolderName = name, seatHolderBar = banner });
+    }
+
+    /// <summary>
+    /// The name plate's scale: its font is <see cref="PlateFontOnScreen"/> units of the reference screen, whatever
+    /// the level's framing (16 pixels at the default window).
+    /// </summary>
+    private float NameBannerSize =>
+        PlateFontOnScreen * (2 * definition.Camera.CameraOrthoGraphicSize / CanvasHeight) / (PlateFont * LevelLook.SeatedCharacterSize);
+
+    /// <summary>
+    /// The plate's size in its own units: as wide as the place allows, out to the nearest neighbour beside it (less a
+    /// gap) or to the widest plate, and as tall as its text. It sits inside the place's lower edge.
+    /// </summary>
+    private Vector2 PlateSize(PlaceDefinition place)
+    {
+        var toWorld = NameBannerSize * LevelLook.SeatedCharacterSize;
+        var height = PlateHeight * toWorld;
+        var bottom = place.Center.Y - place.Size.Y / 2 + PlateLift;
+        var halfRoom = PlateMaxWidth / 2;
+        foreach (var other in definition.Places)
+        {
+            if (ReferenceEquals(other, place)) continue;
+            var otherBottom = other.Center.Y - other.Size.Y / 2;
+            var otherTop = other.Center.Y + other.Size.Y / 2;
+            if (otherTop <= bottom || otherBottom >= bottom + height) continue;
+            halfRoom = MathF.Min(halfRoom, MathF.Abs(other.Center.X - place.Center.X) - other.Size.X / 2 - PlateGap);
+        }
+        return new Vector2(MathF.Max(place.Size.X, 2 * halfRoom) / toWorld, PlateHeight);
     }
 
     /// <summary>The place's first child: its tap target in magnifier mode, drawn and hit above the mode's blocker.</summary>
     private static void BuildMagnifierTarget(Transform place, Vector2 size)
     {
         var target = new SceneObject("MagnifierItem", place);
-        target.AddComponent(new SpriteRenderer { Sprite = UiBuilder.Art(UiArt.IconMagnifier, 128, 128, 128 / Math.Min(size.X, size.Y) * 1.2f), SortingOrder = 6 });
+        target.AddComponent(new SpriteRenderer
+        {
+            Sprite = UiBuilder.Art(UiArt.IconMagnifier, 128, 128, 128 / Math.Min(size.X, size.Y) * 1.2f),
+            SortingOrder = 6,
+            MaskInteraction = MaskInteraction.VisibleInsideMask,
+        });
         target.AddComponent(new BoxCollider2D { Size = size });
         target.AddComponent(new MagnifierItem());
         target.SetActive(false);
@@ -243,7 +291,7 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         var seats = UiBuilder.Rect("Seats", origin.Transform, new Vector2(0, 0.5f), new Vector2(-inset, 0), new Vector2(0, LevelLook.SeatCardHeight), new Vector2(0, 0.5f));
         seats.AddComponent(new HorizontalLayoutGroup
         {
-            Spacing = 16,
+            Spacing = CardSpacing,
             ChildControlWidth = false,
             ChildControlHeight = false,
             ChildForceExpandWidth = false,
@@ -252,9 +300,35 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         });
         seats.AddComponent(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize });
         var scroll = strip.AddComponent(new ScrollRect { Content = seats.RectTransform, Horizontal = true, Vertical = false });
-        var left = UiBuilder.Rect("LeftSide", strip.Transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(EdgeZone, StripHeight), new Vector2(0, 0.5f));
-        var right = UiBuilder.Rect("RightSide", strip.Transform, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(EdgeZone, StripHeight), new Vector2(1, 0.5f));
+        // Each edge zone reaches from just inside its edge out past the farthest card the level can have there, so
+        // a tapped name brings its card into view wherever the strip is scrolled.
+        var reach = StripWidth + definition.Characters.Count * (LevelLook.SeatCardWidth + CardSpacing);
+        var zone = new Vector2(EdgeZone + reach, StripHeight);
+        var left = UiBuilder.Rect("LeftSide", strip.Transform, new Vector2(0, 0.5f), Vector2.Zero, zone, new Vector2(reach / zone.X, 0.5f));
+        var right = UiBuilder.Rect("RightSide", strip.Transform, new Vector2(1, 0.5f), Vector2.Zero, zone, new Vector2(EdgeZone / zone.X, 0.5f));
+        BuildScrollHint(strip.Transform, "MoreRight", new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(HintDepth, StripHeight), new Vector2(-HintInset, 0), 0, seats.RectTransform);
+        BuildScrollHint(strip.Transform, "MoreLeft", new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(HintDepth, StripHeight), new Vector2(HintInset, 0), 180, seats.RectTransform);
         return (scroll, seats.Transform, left.RectTransform, right.RectTransform);
+    }
+
+    /// <summary>
+    /// A thin rectangle just outside one edge of a scroll view: it overlaps the content exactly while some of the
+    /// content lies beyond that edge, and then shows an arrow just inside the edge.
+    /// </summary>
+    private static void BuildScrollHint(Transform view, string name, Vector2 edge, Vector2 pivot, Vector2 size, Vector2 arrowAt, float rotation, RectTransform content)
+    {
+        var zone = UiBuilder.Rect(name, view, edge, Vector2.Zero, size, pivot);
+        var arrow = new SceneObject("Arrow", zone.Transform);
+        arrow.Transform.LocalPosition = new Vector3(arrowAt, 0);
+        arrow.Transform.LocalRotation = rotation;
+        var sprite = arrow.AddComponent(new SpriteRenderer
+        {
+            Sprite = UiBuilder.Art(UiArt.IconArrowRight, HintSize, HintSize, 1),
+            Color = LevelLook.Accent,
+            SortingOrder = 5,
+            Enabled = false,
+        });
+        zone.AddComponent(new ScrollerIndicator { containerRectTransform = content, indicatorGroup = sprite });
     }
 
     private (Transform Questions, SceneObject Slider) BuildClues(Transform canvas, float bottom, float top)
@@ -276,16 +350,16 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         });
         questions.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         var scroll = list.AddComponent(new ScrollRect { Content = questions.RectTransform, Horizontal = false, Vertical = true, Enabled = false });
+        BuildScrollHint(list.Transform, "MoreBelow", new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(1040, HintDepth), new Vector2(0, HintInset), -90, questions.RectTransform);
+        BuildScrollHint(list.Transform, "MoreAbove", new Vector2(0.5f, 1), new Vector2(0.5f, 0), new Vector2(1040, HintDepth), new Vector2(0, -HintInset), 90, questions.RectTransform);
 
         var sliderObject = UiBuilder.Rect("QuestionSlider", list.Transform, new Vector2(1, 0.5f), new Vector2(-22, 0), new Vector2(14, height - 40));
         UiBuilder.Image(sliderObject, LevelLook.Ink.WithAlpha(0.12f), raycast: true);
         var handleArea = UiBuilder.Stretch("HandleArea", sliderObject.Transform);
-        var handle = UiBuilder.Rect("Handle", handleArea.Transform, UiBuilder.Centre, Vector2.Zero, new Vector2(22, 90));
+        var handle = UiBuilder.Stretch("Handle", handleArea.Transform);
+        handle.RectTransform.SizeDelta = new Vector2(8, 0);
         UiBuilder.Image(handle, LevelLook.Accent, raycast: true);
-        var slider = sliderObject.AddComponent(new Slider { Direction = SliderDirection.TopToBottom, HandleRect = handle.RectTransform, MinValue = 0, MaxValue = 1 });
-        slider.SetValueWithoutNotify(0);
-        slider.OnValueChanged.AddWired(v => scroll.VerticalNormalizedPosition = 1 - v);
-        scroll.OnValueChanged.AddWired(_ => slider.SetValueWithoutNotify(1 - scroll.VerticalNormalizedPosition));
+        scroll.VerticalScrollbar = sliderObject.AddComponent(new Scrollbar { Direction = SliderDirection.TopToBottom, HandleRect = handle.RectTransform });
         sliderObject.SetActive(false);
         return (questions.Transform, sliderObject);
     }

@@ -36,7 +36,8 @@ internal static class SeatCardTemplate
         var emoji = new SceneObject("Emoji", figure.Transform);
         emoji.Transform.LocalPosition = new Vector3(2.6f, 2.8f, 0);
         emoji.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1);
-        var emojiRenderer = emoji.AddComponent(new SpriteRenderer { SortingOrder = 12 });
+        // Reactions only ever show on the picture, so a zoomed picture cuts them to its frame like the figures.
+        var emojiRenderer = emoji.AddComponent(new SpriteRenderer { SortingOrder = 12, MaskInteraction = MaskInteraction.VisibleInsideMask });
         emoji.SetActive(false);
 
         var wrong = figure.AddComponent(new AudioSource { Clip = art.WrongSound, PlayOnAwake = false, Output = art.SoundGroup });
@@ -46,6 +47,7 @@ internal static class SeatCardTemplate
             emojiRenderer = emojiRenderer,
             wrong = wrong,
         });
+        emoji.AddComponent(new ReactionFace { figure = drag, home = home.Transform });
         drag.correctPlaceEmoji.AddRange(art.CorrectEmoji);
         drag.wrongPlaceEmoji.AddRange(art.WrongEmoji);
         figure.GetComponent<TouchSelectable>()!.OnSelected.AddWired(drag.OnItemDrag);

@@ -14,18 +14,30 @@ namespace Seatwise.Game.Scenes.Screens;
 /// <summary>The in-level menu over the puzzle: pause, the coin counter, the two power-up buttons and their add dialogs.</summary>
 public static class GameplayMenuScreen
 {
+    /// <summary>The zoom bar's row, from the top of the reference screen: every level frames its picture above it.</summary>
+    private const float ControlRowY = 935;
+    private const float ButtonInset = 80;
+    private static readonly Vector2 HintSize = new(640, 100);
+
     public static SceneObject Build(ScreenKit kit, Transform parent, UIManager ui, Action pause)
     {
         var screen = ScreenKit.Screen("GameplayMenu", parent);
         kit.RoundButton("Pause", screen.Transform, new Vector2(0, 1), new Vector2(85, -90), 124, ButtonStyle.Orange, UiArt.IconPause, pause);
         ui.coinsText.Add(ScreenKit.Counter("Coins", screen.Transform, new Vector2(0, 1), new Vector2(320, -90), UiArt.IconCoin, out _));
 
-        var magnifierButton = PowerUpButton.Build(kit, "Magnifier", screen.Transform, new Vector2(1, 1), new Vector2(-85, -330), ui.magnifierUnlockAtLevelNumber, magnifier: true);
-        var pencilButton = PowerUpButton.Build(kit, "Pencil", screen.Transform, new Vector2(1, 1), new Vector2(-85, -500), ui.pencilUnlockAtLevelNumber, magnifier: false);
+        // The power-ups and the hints sit on the row of the zoom bar, just below the picture's frame, so that they
+        // cover none of its places; the hints share one slot there and show one at a time.
+        var magnifierButton = PowerUpButton.Build(kit, "Magnifier", screen.Transform, new Vector2(1, 1), new Vector2(-ButtonInset, -ControlRowY), ui.magnifierUnlockAtLevelNumber, magnifier: true);
+        var pencilButton = PowerUpButton.Build(kit, "Pencil", screen.Transform, new Vector2(0, 1), new Vector2(ButtonInset, -ControlRowY), ui.pencilUnlockAtLevelNumber, magnifier: false);
         var magnifierInfo = TopInfo(kit, screen.Transform, "MagnifierInfo", "selectSeat");
         var pencilInfo = TopInfo(kit, screen.Transform, "PencilInfo", "selectClue");
-        var magnifierTutorial = Hint(kit, screen.Transform, "MagnifierTutorial", "magnifierTutorial", -330);
-        var pencilTutorial = Hint(kit, screen.Transform, "PencilTutorial", "pencilTutorial", -500);
+        var magnifierTutorial = Hint(kit, screen.Transform, "MagnifierTutorial", "magnifierTutorial");
+        var pencilTutorial = Hint(kit, screen.Transform, "PencilTutorial", "pencilTutorial");
+        screen.AddComponent(new HintSlot
+        {
+            banners = { magnifierInfo.GetComponent<CanvasGroup>()!, pencilInfo.GetComponent<CanvasGroup>()! },
+            hints = { magnifierTutorial.GetComponent<CanvasGroup>()!, pencilTutorial.GetComponent<CanvasGroup>()! },
+        });
 
         // The add dialogs belong to the menu, so that a level that ends or is left takes them away with it.
         var magnifier = new MagnifierPowerUp
@@ -61,10 +73,10 @@ public static class GameplayMenuScreen
         return screen;
     }
 
-    /// <summary>A banner under the top bar that tells what to tap while a mode is on; it takes no clicks.</summary>
+    /// <summary>A banner in the hint slot that tells what to tap while a mode is on; it takes no clicks.</summary>
     private static PresetAnimation TopInfo(ScreenKit kit, Transform parent, string name, string key)
     {
-        var banner = ScreenKit.Rect(name, parent, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(760, 100));
+        var banner = ScreenKit.Rect(name, parent, new Vector2(0.5f, 1), new Vector2(0, -ControlRowY), HintSize);
         ScreenKit.Fill(banner, ScreenKit.Night.WithAlpha(0.9f));
         kit.Word(UiBuilder.Stretch("Text", banner.Transform, 30, 8, 30, 8), key, 50, Color.White);
         var group = banner.AddComponent(new CanvasGroup { Alpha = 0, BlocksRaycasts = false });
@@ -74,10 +86,10 @@ public static class GameplayMenuScreen
         return animation;
     }
 
-    /// <summary>A hint beside a power-up button, shown once it is claimed; it takes no clicks.</summary>
-    private static SceneObject Hint(ScreenKit kit, Transform parent, string name, string key, float y)
+    /// <summary>A power-up's hint in the hint slot, shown once it is claimed; it takes no clicks.</summary>
+    private static SceneObject Hint(ScreenKit kit, Transform parent, string name, string key)
     {
-        var hint = ScreenKit.Rect(name, parent, new Vector2(1, 1), new Vector2(-180, y), new Vector2(420, 120), new Vector2(1, 0.5f));
+        var hint = ScreenKit.Rect(name, parent, new Vector2(0.5f, 1), new Vector2(0, -ControlRowY), HintSize);
         ScreenKit.Fill(hint, ScreenKit.Ink.WithAlpha(0.88f));
         kit.Word(UiBuilder.Stretch("Text", hint.Transform, 20, 8, 20, 8), key, 38, Color.White);
         hint.AddComponent(new CanvasGroup { BlocksRaycasts = false });

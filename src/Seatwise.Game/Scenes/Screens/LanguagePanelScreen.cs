@@ -1,6 +1,7 @@
 using System.Numerics;
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Rendering;
+using Seatwise.Engine.UI;
 using Seatwise.Game.Localization;
 using Seatwise.Game.Scenes.Art;
 
@@ -25,7 +26,10 @@ public static class LanguagePanelScreen
             LanguageButton? languageButton = null;
             var button = kit.Button(language, card, UiBuilder.Centre, position, new Vector2(380, 170), ButtonStyle.Blue, () => controller.ChangeLanguage(languageButton!));
             var face = ScreenKit.Face(button);
-            kit.Word(UiBuilder.Stretch("Name", face, 24, 6, 90, 6), "language" + language, 50, Color.White).WordWrap = false;
+            // One size and one left edge for every name, the longest fitting beside the tick.
+            var name = kit.Word(UiBuilder.Stretch("Name", face, 34, 6, 96, 6), "language" + language, 40, Color.White, alignment: Alignment.MiddleLeft);
+            name.WordWrap = false;
+            name.AutoSize = false;
             var tick = ScreenKit.Icon("Tick", face, new Vector2(1, 0.5f), new Vector2(-52, 0), 84, UiArt.IconTick).SceneObject;
             languageButton = button.SceneObject.AddComponent(new LanguageButton { language = language, languageID = i, tickIcon = tick });
             buttons[i] = languageButton;

@@ -32,6 +32,7 @@ public static class PauseMenuScreen
         kit.Word(ScreenKit.Rect("Question", card, UiBuilder.Centre, new Vector2(0, 60), new Vector2(660, 180)), "replayConfirm", 52, ScreenKit.Ink);
         kit.WordButton("Replay", card, UiBuilder.Centre, new Vector2(-170, -160), new Vector2(310, 140), ButtonStyle.Green, "replay", ui.OnLevelReplayButtonPressed, 50);
         kit.WordButton("Cancel", card, UiBuilder.Centre, new Vector2(170, -160), new Vector2(310, 140), ButtonStyle.Grey, "cancel", () => screen.SetActive(false), 50);
+        HidesPauseCard(screen, ui);
         return screen;
     }
 
@@ -46,6 +47,16 @@ public static class PauseMenuScreen
         kit.Word(ScreenKit.Rect("Text", cost.Transform, new Vector2(0.5f, 0.5f), new Vector2(50, 0), new Vector2(540, 100)), "lifeLost", 44, ScreenKit.Heart, alignment: Engine.UI.Alignment.MiddleLeft);
         kit.WordButton("Quit", card, UiBuilder.Centre, new Vector2(-170, -200), new Vector2(310, 140), ButtonStyle.Red, "quit", ui.OnLevelQuit, 50);
         kit.WordButton("Cancel", card, UiBuilder.Centre, new Vector2(170, -200), new Vector2(310, 140), ButtonStyle.Grey, "cancel", () => screen.SetActive(false), 50);
+        HidesPauseCard(screen, ui);
         return screen;
+    }
+
+    /// <summary>A question asked over the pause menu puts the menu's card away while it is up, so nothing of it shows around the question.</summary>
+    private static void HidesPauseCard(SceneObject question, UIManager ui)
+    {
+        var pauseCard = ui.pauseMenu.Transform.Find("Card")!.SceneObject;
+        var hook = question.AddComponent(new EnableDisable());
+        hook.onEnableEvents.AddWired(() => pauseCard.SetActive(false));
+        hook.onDisableEvents.AddWired(() => pauseCard.SetActive(true));
     }
 }

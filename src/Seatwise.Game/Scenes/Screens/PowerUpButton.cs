@@ -32,7 +32,7 @@ public sealed class PowerUpButton
 
     public static PowerUpButton Build(ScreenKit kit, string name, Transform parent, Vector2 anchor, Vector2 position, int unlockLevel, bool magnifier)
     {
-        const float size = 136;
+        const float size = 120;
         var button = kit.RoundButton(name, parent, anchor, position, size, magnifier ? ButtonStyle.Blue : ButtonStyle.Orange, magnifier ? UiArt.IconMagnifier : UiArt.IconPencil, () => { });
         var group = button.SceneObject.AddComponent(new CanvasGroup());
 

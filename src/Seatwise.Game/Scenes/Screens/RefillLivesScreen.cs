@@ -21,16 +21,17 @@ public static class RefillLivesScreen
         var timer = ScreenKit.Text(ScreenKit.Rect("Timer", card, UiBuilder.Centre, new Vector2(0, -50), new Vector2(400, 90)), "", 70, ScreenKit.Ribbon);
         lives.lifeCountDownTimerText = [.. lives.lifeCountDownTimerText, timer];
 
-        var buy = kit.Button("Buy", card, UiBuilder.Centre, new Vector2(-185, -260), new Vector2(340, 170), ButtonStyle.Green, lives.AddLifeOnCoin);
+        // The words keep a margin inside their buttons in every language.
+        var buy = kit.Button("Buy", card, UiBuilder.Centre, new Vector2(-190, -260), new Vector2(360, 190), ButtonStyle.Green, lives.AddLifeOnCoin);
         var buyFace = ScreenKit.Face(buy);
-        kit.Word(ScreenKit.Rect("Label", buyFace, new Vector2(0.5f, 1), new Vector2(0, -45), new Vector2(300, 70)), "refill", 46, Color.White);
+        kit.Word(ScreenKit.Rect("Label", buyFace, new Vector2(0.5f, 1), new Vector2(0, -52), new Vector2(280, 92)), "refill", 46, Color.White);
         var price = ScreenKit.Rect("Price", buyFace, new Vector2(0.5f, 0), new Vector2(0, 42), new Vector2(300, 60));
         ScreenKit.Icon("Coin", price.Transform, new Vector2(0.5f, 0.5f), new Vector2(-60, 0), 64, UiArt.IconCoin);
         ScreenKit.Text(ScreenKit.Rect("Amount", price.Transform, new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(140, 60)), LifeSystem.LifePrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 44, Color.White);
 
-        var watch = kit.Button("WatchAd", card, UiBuilder.Centre, new Vector2(185, -260), new Vector2(340, 170), ButtonStyle.Orange, lives.AddLifeOnWatchAd);
+        var watch = kit.Button("WatchAd", card, UiBuilder.Centre, new Vector2(190, -260), new Vector2(360, 190), ButtonStyle.Orange, lives.AddLifeOnWatchAd);
         var watchFace = ScreenKit.Face(watch);
-        kit.Word(ScreenKit.Rect("Label", watchFace, new Vector2(0.5f, 1), new Vector2(0, -45), new Vector2(300, 70)), "watchAd", 46, Color.White);
+        kit.Word(ScreenKit.Rect("Label", watchFace, new Vector2(0.5f, 1), new Vector2(0, -52), new Vector2(280, 92)), "watchAd", 46, Color.White);
         ScreenKit.AdIcon(ScreenKit.Rect("Icon", watchFace, new Vector2(0.5f, 0), new Vector2(0, 42), new Vector2(96, 60)).Transform, new Vector2(48, 0));
         kit.CloseButton(card, () => screen.SetActive(false));
         lives.refillLivePanel = screen;

@@ -50,12 +50,16 @@ public sealed class ScreenKit(WordKeys words, AudioSource? click)
         return label;
     }
 
+    /// <summary>How far a fitted label may shrink, as a share of its size.</summary>
+    public const float MinFontShare = 0.7f;
+
     /// <summary>A label for numbers and signs, which no language changes.</summary>
     public static Label Text(SceneObject o, string text, float size, Color color, bool bold = true, Alignment alignment = Alignment.MiddleCenter)
     {
         var label = UiBuilder.Label(o, text, size, color, alignment, bold);
         label.AutoSize = true;
-        label.MinFontSize = size * 0.45f;
+        // Shrinking stops where the words would stop being easy to read; past that a label wraps where it may.
+        label.MinFontSize = size * MinFontShare;
         return label;
     }
 

@@ -31,9 +31,9 @@ public static class SettingsPanelScreen
             vibrationButtonOn = ScreenKit.IconArt(UiArt.IconVibrationOn),
             vibrationButtonOff = ScreenKit.IconArt(UiArt.IconVibrationOff),
         };
-        setting.musicButton = Switch(kit, card, "Music", 460, "music", UiArt.IconMusicOn, setting.OnMusicButtonValueChange);
-        setting.soundButton = Switch(kit, card, "Sound", 290, "sound", UiArt.IconSoundOn, setting.OnSoundButtonValueChange);
-        setting.vibrationButton = Switch(kit, card, "Vibration", 120, "vibration", UiArt.IconVibrationOn, setting.OnVibrationButtonValueChange);
+        setting.musicButton = Switch(kit, card, "Music", 460, "music", UiArt.IconMusicOn, setting.musicButtonOff, setting.OnMusicButtonValueChange);
+        setting.soundButton = Switch(kit, card, "Sound", 290, "sound", UiArt.IconSoundOn, setting.soundButtonOff, setting.OnSoundButtonValueChange);
+        setting.vibrationButton = Switch(kit, card, "Vibration", 120, "vibration", UiArt.IconVibrationOn, setting.vibrationButtonOff, setting.OnVibrationButtonValueChange);
 
         Link(kit, card, "RateUs", -70, "rateUs", UiArt.IconStar, ButtonStyle.Green, setting.RateUs);
         Link(kit, card, "MoreGames", -230, "moreGames", UiArt.IconMoreGames, ButtonStyle.Blue, setting.MoreGameButton);
@@ -45,13 +45,23 @@ public static class SettingsPanelScreen
         return screen;
     }
 
-    /// <summary>A row: a round button whose icon is the switch's picture, and the switch's word beside it.</summary>
-    private static Image Switch(ScreenKit kit, Transform card, string name, float y, string key, string icon, Action toggle)
+    /// <summary>A row: a round button whose icon is the switch's picture, grey while it is off, and the switch's word beside it.</summary>
+    private static Image Switch(ScreenKit kit, Transform card, string name, float y, string key, string icon, Sprite? offPicture, Action toggle)
     {
         var row = ScreenKit.Rect(name, card, UiBuilder.Centre, new Vector2(0, y), new Vector2(720, 150));
         var button = kit.RoundButton("Switch", row.Transform, new Vector2(0, 0.5f), new Vector2(75, 0), 150, ButtonStyle.Blue, icon, toggle);
         kit.Word(UiBuilder.Stretch("Caption", row.Transform, 190, 0, 0, 0), key, 60, ScreenKit.Ink, alignment: Alignment.MiddleLeft).WordWrap = false;
-        return ScreenKit.Face(button).Find("Icon")!.SceneObject.GetComponent<Image>()!;
+        var picture = ScreenKit.Face(button).Find("Icon")!.SceneObject.GetComponent<Image>()!;
+        var background = button.SceneObject.GetComponent<Image>()!;
+        button.SceneObject.AddComponent(new SwitchLook
+        {
+            icon = picture,
+            offPicture = offPicture,
+            background = background,
+            onArt = background.Sprite,
+            offArt = ScreenKit.Art(ButtonStyle.Grey.RoundArt, UiArt.ButtonRoundWidth, UiArt.ButtonRoundHeight),
+        });
+        return picture;
     }
 
     /// <summary>A wide button with an icon at its left and its word after it.</summary>
@@ -60,7 +70,7 @@ public static class SettingsPanelScreen
         var button = kit.Button(name, card, UiBuilder.Centre, new Vector2(0, y), new Vector2(780, 140), style, open);
         var face = ScreenKit.Face(button);
         ScreenKit.Icon("Icon", face, new Vector2(0, 0.5f), new Vector2(62, 0), 90, icon);
-        kit.Word(UiBuilder.Stretch("Label", face, 112, 6, 18, 6), key, 54, Color.White).WordWrap = false;
+        kit.Word(UiBuilder.Stretch("Label", face, 112, 6, 18, 6), key, 54, Color.White);
         return button;
     }
 }

@@ -116,6 +116,8 @@ public sealed partial class CrossPromotionManager : Component
     {
         var platform = Platform;
         string? text = null;
+        // The server's text was mapped already to accept it; mapping it again would only repeat its log lines.
+        CrossPromotionData? accepted = null;
         var address = _jsonLink + (_jsonLink.Contains('?') ? "&" : "?") + "t=" + WallClock.UtcNow.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var request = platform.Web.GetAsync(address, requestTimeout, MaxListBytes);
         yield return new WaitUntil(() => request.IsCompleted);
@@ -139,6 +141,7 @@ public sealed partial class CrossPromotionManager : Component
                     if (write.Exception is { } failed) Log.Info("CrossPromotion: Cache write failed : " + Reason(failed));
                     Log.Info("CrossPromotion: Data loaded from server.");
                     text = received;
+                    accepted = parse.Result;
                 }
             }
         }
@@ -164,9 +167,13 @@ public sealed partial class CrossPromotionManager : Component
         }
         if (text is null) yield break;
 
-        var mapped = Task.Run(() => ParseJson(text));
-        yield return new WaitUntil(() => mapped.IsCompleted);
-        crossPromotionData = mapped.Result;
+        if (accepted is null)
+        {
+            var mapped = Task.Run(() => ParseJson(text));
+            yield return new WaitUntil(() => mapped.IsCompleted);
+            accepted = mapped.Result;
+        }
+        crossPromotionData = accepted;
         if (crossPromotionData is null) yield break;
         if (!crossPromotionData.enabled)
         {

@@ -11,6 +11,9 @@ namespace Seatwise.Game.Scenes.Screens;
 /// <summary>The home screen: lives and coins, the game's emblem and name, the level to play, Play, language, the daily reward calendar and settings.</summary>
 public static class HomeScreen
 {
+    // The round buttons and their captions stay clear of the banner ad along the bottom edge.
+    private const float EntryRowY = 350;
+
     public static SceneObject Build(ScreenKit kit, Transform parent, UIManager ui, LifeSystem lives, Action openLanguages, Action openSettings, Action openDailyReward)
     {
         var screen = ScreenKit.Screen("MainMenu", parent);
@@ -38,9 +41,9 @@ public static class HomeScreen
         ui.levelText = ScreenKit.Text(ScreenKit.Rect("Number", badge.Transform, new Vector2(0.5f, 0), new Vector2(0, 95), new Vector2(400, 130)), "01", 130, ScreenKit.Ribbon);
 
         ui.playButton = kit.WordButton("Play", screen.Transform, UiBuilder.Centre, new Vector2(0, -390), new Vector2(640, 200), ButtonStyle.Green, "play", ui.OnPlayButtonPressed, 92);
-        EntryButton(kit, screen.Transform, "Language", new Vector2(-320, 230), UiArt.IconGlobe, "language", openLanguages);
-        EntryButton(kit, screen.Transform, "DailyReward", new Vector2(0, 230), UiArt.IconGift, "dailyReward", openDailyReward, ButtonStyle.Orange);
-        EntryButton(kit, screen.Transform, "Settings", new Vector2(320, 230), UiArt.IconSettings, "settings", openSettings);
+        EntryButton(kit, screen.Transform, "Language", new Vector2(-320, EntryRowY), UiArt.IconGlobe, "language", openLanguages);
+        EntryButton(kit, screen.Transform, "DailyReward", new Vector2(0, EntryRowY), UiArt.IconGift, "dailyReward", openDailyReward, ButtonStyle.Orange);
+        EntryButton(kit, screen.Transform, "Settings", new Vector2(320, EntryRowY), UiArt.IconSettings, "settings", openSettings);
         return screen;
     }
 

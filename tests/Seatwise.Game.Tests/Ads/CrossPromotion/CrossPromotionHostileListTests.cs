@@ -96,7 +96,28 @@ public sealed class CrossPromotionHostileListTests : IDisposable
 
         Assert.Equal(1 + 2 * CrossPromotionManager.MaxGamesPerList, _ads.Server.Requests.Count);
         Assert.DoesNotContain(_ads.Server.Requests, r => r.Contains("/g50/", StringComparison.Ordinal));
-        Assert.Contains("CrossPromotion: The list names 60 interstitial games; only the first 50 are used.", _ads.Logged);
+        Assert.Single(_ads.Logged, m => m == "CrossPromotion: The list names 60 interstitial games; only the first 50 are used.");
+    }
+
+    [Fact]
+    public void LoadOverTheImageCacheCapRemovesAStalePictureAndKeepsBothFormatsOfTheList()
+    {
+        _ads.ServeList(List([GameEntry("jam")], [GameEntry("jam")]));
+        _ads.ServePicture("images/jam/interstitial_portrait.png");
+        _ads.ServePicture("images/jam/banner.png");
+        _ads.Load();
+        var current = Directory.GetFiles(_ads.CacheFolder);
+        foreach (var file in current) File.SetLastWriteTimeUtc(file, DateTime.UtcNow.AddDays(-2));
+        var stale = Path.Combine(_ads.CacheFolder, "img_0badf00d.png");
+        using (var sparse = File.Create(stale)) sparse.SetLength(CrossPromotionManager.MaxImageCacheBytes);
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddDays(-1));
+
+        _ads.Load();
+
+        Assert.Equal(2, current.Length);
+        Assert.Equal(current.Order(), Directory.GetFiles(_ads.CacheFolder).Order());
+        Assert.Contains("CrossPromotion: 1 old cached image(s) removed.", _ads.Logged);
+        Assert.Equal(2, _ads.Server.Requests.Count(r => r.Contains("/images/", StringComparison.Ordinal)));
     }
 
     [Fact]

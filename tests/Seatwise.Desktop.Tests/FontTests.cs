@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Seatwise.Engine.Desktop.Text;
 
 namespace Seatwise.Desktop.Tests;
@@ -15,14 +16,40 @@ public sealed class FontTests
     [InlineData("Spanish", "¿Dónde está el niño? ¡Año!")]
     [InlineData("Portuguese", "Coração, não, avó, pão")]
     [InlineData("Russian", "Съешь же ещё этих мягких французских булок, Ёё")]
-    [InlineData("Japanese", "日本語のテキスト、ひらがな・カタカナ。漢字「鬱」")]
-    [InlineData("Korean", "다람쥐 헌 쳇바퀴에 타고파, 한국어")]
+    [InlineData("Japanese", "列はどこでもかまいません。ひらがな・カタカナ「ー」")]
+    [InlineData("Korean", "통로 건너편 자리는 옆자리가 아니에요. ㄱㅏ")]
     public void EveryLanguageHasGlyphsInBothFaces(string language, string sample)
     {
         foreach (var face in new[] { Fonts.Value.Regular, Fonts.Value.Bold })
             foreach (var rune in sample.EnumerateRunes())
                 Assert.True(face.Metrics.GlyphOf(rune.Value) >= 0, $"{language}: no glyph for U+{rune.Value:X4} '{rune}'");
     }
+
+    /// <summary>
+    /// The faces keep only the ideographs and Hangul syllables the game's texts use, so a text that
+    /// brings a new one needs the font tool run again.
+    /// </summary>
+    [Fact]
+    public void EveryTextInTheContentHasGlyphsInBothFaces()
+    {
+        var content = Path.Combine(Path.GetDirectoryName(GameProcess.ProgramPath())!, "content");
+        var missing = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var file in Directory.EnumerateFiles(content, "*.json", SearchOption.AllDirectories))
+            foreach (var text in Texts(JsonNode.Parse(File.ReadAllText(file))))
+                foreach (var rune in text.EnumerateRunes())
+                    foreach (var face in new[] { Fonts.Value.Regular, Fonts.Value.Bold })
+                        if (rune.Value >= 0x20 && face.Metrics.GlyphOf(rune.Value) < 0)
+                            missing.Add($"U+{rune.Value:X4} '{rune}' ({Path.GetFileName(file)})");
+        Assert.True(missing.Count == 0, "no glyph for " + string.Join(", ", missing));
+    }
+
+    private static IEnumerable<string> Texts(JsonNode? node) => node switch
+    {
+        JsonObject o => o.SelectMany(p => Texts(p.Value)),
+        JsonArray a => a.SelectMany(Texts),
+        JsonValue v when v.TryGetValue(out string? text) => [text],
+        _ => [],
+    };
 
     [Fact]
     public void MeasuringMatchesWhatFontStashSharpDrawsAtTheSameEmSize()

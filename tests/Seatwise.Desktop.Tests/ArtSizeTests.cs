@@ -81,9 +81,12 @@ public sealed class ArtSizeTests : IDisposable
               <rect x="10" y="0" width="10" height="10" fill="#0000ff" fill-opacity="0.5"/>
             </svg>
             """);
+        var red = _temp.Write("red.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#f00"/></svg>""");
         using var svg = new SvgRasterizer();
+        svg.Rasterize(red, 128, 128);
+        // Drawn in the buffer the larger raster before it left: nothing of that one shows through.
         var pixels = svg.Rasterize(path, 64, 32);
-        Assert.Equal(64 * 32 * 4, pixels.Length);
+        Assert.Equal(64 * 32 * 4, pixels.Count);
         Assert.Equal(new byte[] { 255, 0, 0, 255 }, pixels.AsSpan((16 * 64 + 16) * 4, 4).ToArray());
         var right = pixels.AsSpan((16 * 64 + 48) * 4, 4).ToArray();
         Assert.Equal(0, right[0]);

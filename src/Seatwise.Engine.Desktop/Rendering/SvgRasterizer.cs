@@ -15,18 +15,30 @@ public sealed class SvgRasterizer : IDisposable
     private readonly CancellationTokenSource _disposing = new();
     private readonly Stack<string> _queue = new();
     private int _workers;
+    private byte[] _pixels = [];
 
     /// <summary>Worker threads reading documents ahead at most.</summary>
     public const int PrefetchThreads = 3;
 
-    /// <summary>Pixels (RGBA, premultiplied, rows top to bottom) of a document drawn at a size.</summary>
-    public byte[] Rasterize(string file, int width, int height)
+    /// <summary>
+    /// Pixels (RGBA, premultiplied, rows top to bottom) of a document drawn at a size. They are in one
+    /// buffer reused by every call (each raster is uploaded at once, and a fresh large array per raster
+    /// would fragment the heap), so they are valid until the next call, which must come from the same thread.
+    /// </summary>
+    public ArraySegment<byte> Rasterize(string file, int width, int height)
     {
         var picture = Document(file).Picture ?? throw new InvalidDataException("the SVG draws nothing");
         var bounds = picture.CullRect;
         if (bounds.Width <= 0 || bounds.Height <= 0) throw new InvalidDataException("the SVG has no size");
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
+        var length = info.BytesSize;
+        if (_pixels.Length < length) _pixels = GC.AllocateUninitializedArray<byte>(length, pinned: true);
+        using var bitmap = new SKBitmap();
+        unsafe
+        {
+            fixed (byte* pixels = _pixels)
+                if (!bitmap.InstallPixels(info, (nint)pixels, info.RowBytes)) throw new InvalidDataException("the raster could not be made");
+        }
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
@@ -34,7 +46,7 @@ public sealed class SvgRasterizer : IDisposable
             canvas.Translate(-bounds.Left, -bounds.Top);
             canvas.DrawPicture(picture);
         }
-        return bitmap.Bytes;
+        return new ArraySegment<byte>(_pixels, 0, length);
     }
 
     /// <summary>

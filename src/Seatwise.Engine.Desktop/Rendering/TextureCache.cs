@@ -115,7 +115,7 @@ public sealed class TextureCache : IDisposable
             var height = aspect >= 1 ? Math.Max(1, (int)MathF.Ceiling(bucket / aspect)) : bucket;
             var pixels = _svg.Rasterize(file, width, height);
             var texture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
-            texture.SetData(pixels);
+            texture.SetData(pixels.Array!, pixels.Offset, pixels.Count);
             return texture;
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)

@@ -38,11 +38,14 @@ public static class HomeScreen
         ui.levelText = ScreenKit.Text(ScreenKit.Rect("Number", badge.Transform, new Vector2(0.5f, 0), new Vector2(0, 95), new Vector2(400, 130)), "01", 130, ScreenKit.Ribbon);
 
         ui.playButton = kit.WordButton("Play", screen.Transform, UiBuilder.Centre, new Vector2(0, -390), new Vector2(640, 200), ButtonStyle.Green, "play", ui.OnPlayButtonPressed, 92);
-        EntryButton(kit, screen.Transform, "Language", new Vector2(-320, 230), UiArt.IconGlobe, "language", openLanguages);
-        EntryButton(kit, screen.Transform, "DailyReward", new Vector2(0, 230), UiArt.IconGift, "dailyReward", openDailyReward, ButtonStyle.Orange);
-        EntryButton(kit, screen.Transform, "Settings", new Vector2(320, 230), UiArt.IconSettings, "settings", openSettings);
+        EntryButton(kit, screen.Transform, "Language", new Vector2(-320, EntryRowY), UiArt.IconGlobe, "language", openLanguages);
+        EntryButton(kit, screen.Transform, "DailyReward", new Vector2(0, EntryRowY), UiArt.IconGift, "dailyReward", openDailyReward, ButtonStyle.Orange);
+        EntryButton(kit, screen.Transform, "Settings", new Vector2(320, EntryRowY), UiArt.IconSettings, "settings", openSettings);
         return screen;
     }
+
+    /// <summary>The round buttons' centre: their words clear the bottom banner.</summary>
+    private const float EntryRowY = ScreenKit.BannerRoom + 215;
 
     /// <summary>A round button near the bottom with its word under it.</summary>
     private static void EntryButton(ScreenKit kit, Transform parent, string name, Vector2 position, string icon, string key, Action onClick, ButtonStyle? style = null)

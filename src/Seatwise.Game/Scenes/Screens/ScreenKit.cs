@@ -50,6 +50,15 @@ public sealed class ScreenKit(WordKeys words, AudioSource? click)
         return label;
     }
 
+    /// <summary>The bottom banner's height (50 dp at 3 units a dp): what a player must see or press stays above it.</summary>
+    public const float BannerRoom = 150;
+
+    /// <summary>
+    /// Where the card of a dialog that holds the medium rectangle (300 × 250 dp at the top centre) goes: low
+    /// enough that its ribbon clears the ad, high enough that its bottom clears the bottom banner.
+    /// </summary>
+    public const float BelowRectBannerY = -350;
+
     /// <summary>How far a fitted label may shrink, as a share of its size.</summary>
     public const float MinFontShare = 0.7f;
 
@@ -131,10 +140,10 @@ public sealed class ScreenKit(WordKeys words, AudioSource? click)
     /// A dialog: a dimmed backdrop that takes every click, and a panel with a title ribbon (orange, or
     /// blue) and a pop-in when shown. Content goes into the returned card.
     /// </summary>
-    public Transform Dialog(SceneObject screen, Vector2 size, string titleKey, bool blueRibbon = false)
+    public Transform Dialog(SceneObject screen, Vector2 size, string titleKey, bool blueRibbon = false, float centreY = -20)
     {
         Fill(Stretch("Backdrop", screen.Transform), Dim, raycast: true);
-        var card = Rect("Card", screen.Transform, UiBuilder.Centre, new Vector2(0, -20), size);
+        var card = Rect("Card", screen.Transform, UiBuilder.Centre, new Vector2(0, centreY), size);
         UiBuilder.Image(card, Color.White, Art(UiArt.Panel, UiArt.PanelWidth, UiArt.PanelHeight, UiArt.PanelBorder), ImageType.Sliced, raycast: true);
         var band = Rect("Ribbon", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(size.X + 80, 150));
         UiBuilder.Image(band, Color.White, Art(blueRibbon ? UiArt.RibbonBlue : UiArt.RibbonOrange, UiArt.RibbonWidth, UiArt.RibbonHeight, UiArt.RibbonBorder), ImageType.Sliced);

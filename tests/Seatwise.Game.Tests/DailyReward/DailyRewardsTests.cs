@@ -42,6 +42,8 @@ public sealed class DailyRewardsTests
         Assert.True(calendar.Logged("<color=yellow> Coins Claimed : </color> 100"));
         Assert.Equal((100, 100), (GameEconomy.Coins, GameData.Coins));
         Assert.Equal((1, 1), (Prefs.GetInt(DailyRewards.NextRewardIndexPrefName), Prefs.GetInt(DailyRewards.FirstTimeOpenPrefName)));
+        // Stored claim times are in the device culture's general form (ICU may put a narrow space before "PM").
+        Assert.Equal(new DateTime(2027, 1, 1, 12, 0, 0).ToString("G", CultureInfo.GetCultureInfo("en-US")), Prefs.GetString(DailyRewards.RewardClaimDateTimePrefName));
         Assert.False(calendar.ClaimShown);
         Assert.Equal("23:00:00", calendar.Countdown);
         Assert.True(calendar.Logged("Reward not ready yet!"));

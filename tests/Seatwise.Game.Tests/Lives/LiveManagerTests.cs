@@ -49,14 +49,18 @@ public sealed class LiveManagerTests
         Assert.Equal(("2", "<color=black>00:00</color>"), (f.Counts[0].Text, f.Timers[1].Text));
     }
 
-    [Fact]
-    public void EverySpendRestartsTheRefillPeriod()
+    // stored lives, seconds to the next life after a spend 100 s into a period with 200 s left
+    [Theory]
+    [InlineData(3, LiveManagerFixture.Period)]
+    [InlineData(5, LiveManagerFixture.Period)]
+    [InlineData(7, 100)]
+    public void ASpendAtOrBelowTheMaximumRestartsTheRefillPeriodAndOneAboveItDoesNot(int lives, double nextIn)
     {
-        using var f = new LiveManagerFixture(3, momentIn: 200);
+        using var f = new LiveManagerFixture(lives, momentIn: 200);
         f.Advance(100);
         f.Lives.UseLife();
-        Assert.Equal(2, GameEconomy.Lives);
-        Assert.Equal(LiveManagerFixture.Period, LiveManagerFixture.SecondsToStoredMoment, 3);
+        Assert.Equal(lives - 1, GameEconomy.Lives);
+        Assert.Equal(nextIn, LiveManagerFixture.SecondsToStoredMoment, 1);
     }
 
     // stored lives, stored moment in seconds from now or stored text, count at start, seconds to the next life

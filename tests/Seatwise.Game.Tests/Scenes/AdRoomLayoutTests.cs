@@ -12,7 +12,8 @@ namespace Seatwise.Game.Tests.Scenes;
 /// <summary>
 /// What a player reads or presses stays clear of the ads at the default window size: the bottom banner
 /// (320 × 50 dp) on every screen, and the medium rectangle (300 × 250 dp at the top centre) in the dialogs
-/// that hold it. The canvas is 1080 units wide for 360 dp.
+/// that hold it (their cards and buttons against the drawn ads are in DialogAdRoomTests). The canvas is
+/// 1080 units wide for 360 dp.
 /// </summary>
 public sealed class AdRoomLayoutTests
 {
@@ -20,8 +21,7 @@ public sealed class AdRoomLayoutTests
 
     public static TheoryData<string, string[]> RectBannerDialogs => new()
     {
-        { "complete", ["Card", "Card/Ribbon", "Coins"] },
-        { "fail", ["Card", "Card/Ribbon"] },
+        { "complete", ["Coins"] },
         { "refill", ["Card", "Card/Ribbon", "Card/Close"] },
     };
 
@@ -31,12 +31,7 @@ public sealed class AdRoomLayoutTests
     {
         using var game = new ShellGame(contentLevels: true);
         game.Advance(2f);
-        var screen = dialog switch
-        {
-            "complete" => game.Ui.levelCompleteMenu,
-            "fail" => game.Ui.levelFailMenu,
-            _ => SceneObject.FindObjectOfType<LifeSystem>()!.refillLivePanel!,
-        };
+        var screen = dialog == "complete" ? game.Ui.levelCompleteMenu : SceneObject.FindObjectOfType<LifeSystem>()!.refillLivePanel!;
         screen.SetActive(true);
         game.Advance(1f);
         var (rectBanner, banner) = AdRects(screen);

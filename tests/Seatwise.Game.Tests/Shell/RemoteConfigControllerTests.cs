@@ -227,12 +227,17 @@ public sealed class RemoteConfigControllerTests
     [MemberData(nameof(RemoteDocuments))]
     public void ALoadedConfigurationReplacesTheSceneValuesReadAsTheirTypesAndMutesTheMaxAds(string document, (int Start, int Every, int Home, bool Direct, bool Strategy, int StartCounter, float Length) expected)
     {
-        using var pacing = new PacingFixture(LevelCount(), remoteDocument: document);
+        using var pacing = new PacingFixture(c =>
+        {
+            LevelCount()(c);
+            c.checkTimeRunOut = true;
+        }, remoteDocument: document);
         var c = pacing.Controller;
 
         Assert.True(pacing.Logged("Firebase Remote Config Loaded"));
         Assert.Equal(expected, (c.startAdCounterValue, c.adOnLevelValue, c.adsOnHome, c.directAdOnComplete, c.strategy, c.startCounter, c.timeCount));
         Assert.Equal(c.timeCount, c.timeCounter);
+        Assert.True(c.checkTimeRunOut);
         Assert.True(pacing.Game.Host.Runtime.GetService<Services.Ads.AdNetworkSimulators>()!.Max.IsMuted());
         for (var i = 0; i < 4; i++) pacing.Controller.ShowInterstitialAdForHome();
         Assert.Equal(expected.Home is > 0 and <= 4 ? 1 : 0, pacing.Shown);

@@ -11,6 +11,9 @@ namespace Seatwise.Game.Scenes.Screens;
 /// <summary>The home screen: lives and coins, the game's emblem and name, the level to play, Play, language, the daily reward calendar and settings.</summary>
 public static class HomeScreen
 {
+    // The round buttons and their captions (up to two lines) stay clear of the banner ad along the bottom edge.
+    private const float EntryRowY = ScreenKit.BannerRoom + 195;
+
     public static SceneObject Build(ScreenKit kit, Transform parent, UIManager ui, LifeSystem lives, Action openLanguages, Action openSettings, Action openDailyReward)
     {
         var screen = ScreenKit.Screen("MainMenu", parent);
@@ -43,9 +46,6 @@ public static class HomeScreen
         EntryButton(kit, screen.Transform, "Settings", new Vector2(320, EntryRowY), UiArt.IconSettings, "settings", openSettings);
         return screen;
     }
-
-    /// <summary>The round buttons' centre: their words clear the bottom banner.</summary>
-    private const float EntryRowY = ScreenKit.BannerRoom + 215;
 
     /// <summary>A round button near the bottom with its word under it.</summary>
     private static void EntryButton(ScreenKit kit, Transform parent, string name, Vector2 position, string icon, string key, Action onClick, ButtonStyle? style = null)

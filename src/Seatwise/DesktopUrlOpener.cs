@@ -34,7 +34,7 @@ public sealed class DesktopUrlOpener(IReadOnlyDictionary<string, string> storeWe
         }
         catch (Exception ex) when (ex is Win32Exception or InvalidOperationException or FileNotFoundException)
         {
-            Log.Warning($"Could not open {address}: {ex.Message}");
+            Log.Warning($"Could not open {LogText.Quoted(address)}: {ex.Message}");
         }
     }
 
@@ -59,7 +59,7 @@ public sealed class DesktopUrlOpener(IReadOnlyDictionary<string, string> storeWe
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri))
         {
-            Log.Warning($"Not an address to open: \"{address}\"");
+            Log.Warning($"Not an address to open: \"{LogText.Quoted(address)}\"");
             return null;
         }
         if (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) return uri.AbsoluteUri;
@@ -68,10 +68,10 @@ public sealed class DesktopUrlOpener(IReadOnlyDictionary<string, string> storeWe
             if (storeWebPages.TryGetValue(uri.Host, out var page) && Uri.TryCreate(page + uri.Query, UriKind.Absolute, out var mapped)
                 && (mapped.Scheme == Uri.UriSchemeHttp || mapped.Scheme == Uri.UriSchemeHttps))
                 return mapped.AbsoluteUri;
-            Log.Warning($"No store web page for \"{address}\" ({StoreWebKeyPrefix}{uri.Host})");
+            Log.Warning($"No store web page for \"{LogText.Quoted(address)}\" ({StoreWebKeyPrefix}{LogText.Quoted(uri.Host)})");
             return null;
         }
-        Log.Warning($"Addresses of scheme \"{uri.Scheme}\" are not opened: \"{address}\"");
+        Log.Warning($"Addresses of scheme \"{uri.Scheme}\" are not opened: \"{LogText.Quoted(address)}\"");
         return null;
     }
 }

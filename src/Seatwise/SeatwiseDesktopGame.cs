@@ -14,7 +14,14 @@ namespace Seatwise;
 /// <summary>The game in the desktop window: engine systems, sound, haptics, the scene drawer and the game's scenes.</summary>
 public static class SeatwiseDesktopGame
 {
-    public static void Define(DesktopGameContext context)
+    /// <summary>The game's definition, with the content's files read on a worker thread from now on (while the window opens).</summary>
+    public static GameDefinition ReadingContentAhead(string contentDirectory)
+    {
+        var files = GameContentFiles.ReadAhead(contentDirectory);
+        return context => Define(context, files);
+    }
+
+    private static void Define(DesktopGameContext context, Task<GameContentFiles> files)
     {
         var runtime = context.Runtime;
         Tweens.Install(runtime);
@@ -22,6 +29,7 @@ public static class SeatwiseDesktopGame
         DesktopAudio.Install(runtime, context.ContentDirectory);
         DesktopHaptics.Install(runtime);
         context.ClearColor = Color.FromHex("#FFF4E0");
+        context.InteractiveScene = GameScene.BuildIndex;
         context.AddDrawer(renderer => SceneRenderer.Draw(runtime, renderer));
         var settings = Flatten(context.Settings.Root);
         runtime.AddService<IUrlOpener>(DesktopUrlOpener.FromSettings(settings));
@@ -32,6 +40,7 @@ public static class SeatwiseDesktopGame
             DataFolder = context.DataDirectory,
             Development = context.IsDevelopment,
             Settings = settings,
+            ContentFiles = files,
         });
     }
 

@@ -78,7 +78,7 @@ public static class Startup
                 QuitAfterSeconds = options.QuitAfterSeconds,
                 IsDevelopment = options.IsDevelopment,
             };
-            return DesktopHost.Run(runtime, hostOptions, options.IsDemo ? DemoGame.Define : SeatwiseDesktopGame.Define);
+            return DesktopHost.Run(runtime, hostOptions, options.IsDemo ? DemoGame.Define : SeatwiseDesktopGame.ReadingContentAhead(contentDirectory));
         }
         finally
         {

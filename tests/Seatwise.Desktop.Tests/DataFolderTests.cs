@@ -16,8 +16,15 @@ public sealed class DataFolderTests(XDisplay display, ITestOutputHelper output) 
         try
         {
             Assert.Equal("written", await first.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(20)));
+            // The first copy saves its value a moment later, from its frame loop; on a busy machine that takes
+            // a while, and the folder must have settled before the second copy is judged by it.
+            var prefs = Path.Combine(dir, "prefs.json");
+            var saved = Stopwatch.StartNew();
+            while (!(File.Exists(prefs) && File.ReadAllText(prefs).Contains("\"Coins\"")) && saved.Elapsed < TimeSpan.FromSeconds(20))
+                await Task.Delay(50);
             await Task.Delay(500);
             var files = Snapshot(dir);
+            Assert.Contains("prefs.json", files.Keys);
 
             // No display: the message box is not shown, the console line is.
             var second = GameProcess.Run("", ["--data-dir", dir], TimeSpan.FromSeconds(60));

@@ -36,14 +36,17 @@ public sealed class DesktopUrlOpenerTests
     [InlineData("-oProxyCommand=x")]
     [InlineData("")]
     [InlineData("market://launch?id=x")]
-    public void OtherAddressesAreRefusedAndLogged(string address)
+    [InlineData("javascript:x\nSeatwise started\r\n")]
+    [InlineData("market://launch?id=x\u2028forged")]
+    public void OtherAddressesAreRefusedAndLoggedOnOneLine(string address)
     {
         var log = new MemoryLogSink();
         Log.AddSink(log);
         try
         {
             Assert.Null(Opener.StartInfoFor(address, OSPlatform.Linux));
-            Assert.Single(log.Entries, e => e.Level == LogLevel.Warning);
+            var warning = Assert.Single(log.Entries, e => e.Level == LogLevel.Warning);
+            Assert.DoesNotContain(warning.Message, c => c is '\n' or '\r' or '\u2028');
         }
         finally
         {

@@ -74,7 +74,7 @@ def main():
     run(out_dir, "fail", script, [(t + 0.5, "fail-dialog.png")], t + 1)
 
 
-CLAIM = (270, 562)
+CLAIM = (270, 732)
 
 if __name__ == "__main__":
     main()

@@ -45,6 +45,9 @@ public sealed class DesktopGameContext
     /// <summary>The first scene loaded after the definition ran (when it registered any).</summary>
     public int FirstScene { get; set; }
 
+    /// <summary>The scene the player acts in; the host logs when its first frame is shown (start-up time).</summary>
+    public int? InteractiveScene { get; set; }
+
     /// <summary>Adds a drawing step, called every frame in the order added, between the frame's steps and its end.</summary>
     public void AddDrawer(Action<IRenderer> draw) => _drawers.Add(draw);
 

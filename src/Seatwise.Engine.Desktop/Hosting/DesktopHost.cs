@@ -1,3 +1,4 @@
+using Seatwise.Engine.Desktop.Rendering;
 using Seatwise.Engine.Logging;
 using Seatwise.Engine.Runtime;
 
@@ -14,11 +15,14 @@ public static class DesktopHost
     /// <summary>Opens the window, calls the definition, runs the frames; returns the exit code.</summary>
     public static int Run(GameRuntime runtime, DesktopHostOptions options, GameDefinition define)
     {
+        // Work that does not need the window is done while the window opens.
+        var fonts = HostGame.LoadFontsAsync(options.ContentDirectory);
+        _ = SvgRasterizer.WarmUp();
         SdlNative.Prepare();
         // Touches are fed as fingers of their own; SDL must not repeat them as mouse presses.
         SdlNative.TrySetHint("SDL_TOUCH_MOUSE_EVENTS", "0");
         runtime.MakeCurrent();
-        using var game = new HostGame(runtime, options, define);
+        using var game = new HostGame(runtime, options, define, fonts);
         try
         {
             game.Run();

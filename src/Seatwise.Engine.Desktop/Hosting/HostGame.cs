@@ -17,7 +17,9 @@ namespace Seatwise.Engine.Desktop.Hosting;
 /// <summary>
 /// The MonoGame game that hosts the runtime. Each loop pass is one frame: poll input, run the runtime's
 /// steps (<see cref="GameRuntime.Tick"/>) with the real time since the last frame, draw, take the
-/// screenshots that are due, then end the frame (<see cref="GameRuntime.EndFrame"/>).
+/// screenshots that are due, then end the frame (<see cref="GameRuntime.EndFrame"/>). A frame that
+/// would show exactly what is on screen already is recorded but neither drawn nor presented, and
+/// frames come less often while the window has no focus (<see cref="FrameClock"/>).
 /// </summary>
 internal sealed class HostGame : Game
 {
@@ -26,16 +28,24 @@ internal sealed class HostGame : Game
     private readonly GameDefinition _define;
     private readonly GraphicsDeviceManager _graphics;
     private readonly PointerTracker _pointers = new();
-    private readonly Stopwatch _clock = new();
+    private readonly Stopwatch _stopwatch = Stopwatch.StartNew();
+    private readonly FrameClock _clock;
     private readonly List<ScreenshotRequest> _screenshots;
     private readonly Queue<ScriptedPointer> _scriptedPointers;
     private readonly HashSet<string> _drawErrors = new(StringComparer.Ordinal);
-    private readonly double _frameSeconds;
     private SdlMouseEvents? _mouseEvents;
     private DesktopRenderer? _renderer;
+    private readonly Task<FontTextMeasurer?> _fontsLoading;
     private FontTextMeasurer? _fonts;
+    private ArtLibrary? _art;
     private DesktopGameContext? _context;
-    private TimeSpan _lastFrame;
+    private TimeSpan _lastPresent;
+    private bool _presentThisFrame;
+    private bool _forcePresent = true;
+    private bool _firstFrameLogged;
+    private bool _interactiveLogged;
+    private long _framesRun;
+    private long _framesDrawn;
     // A frame runs Tick in Update and its end (removals, a scene load, preference writes) after drawing,
     // in Draw. MonoGame skips Draw at times (a minimised or hidden window, a device not ready to draw);
     // then the frame is still open at the next Update, which ends it before ticking the next one, so
@@ -46,15 +56,20 @@ internal sealed class HostGame : Game
     private bool _quitDone;
     private bool _quitAfterDone;
 
-    public HostGame(GameRuntime runtime, DesktopHostOptions options, GameDefinition define)
+    /// <summary>An unchanged screen is still presented this often, so a window uncovered by another shows its picture again.</summary>
+    private static readonly TimeSpan RefreshEvery = TimeSpan.FromSeconds(1);
+
+    /// <param name="fontsLoading">The fonts, read while the window opens (<see cref="LoadFontsAsync"/>).</param>
+    public HostGame(GameRuntime runtime, DesktopHostOptions options, GameDefinition define, Task<FontTextMeasurer?> fontsLoading)
     {
+        _fontsLoading = fontsLoading;
         _runtime = runtime;
         _options = options;
         _define = define;
         _screenshots = [.. options.Screenshots.OrderBy(s => s.Seconds)];
         _scriptedPointers = new Queue<ScriptedPointer>(options.Pointers.OrderBy(p => p.Seconds));
-        var maxFps = options.Settings.GetDouble("window.maxFps", 60);
-        _frameSeconds = maxFps > 0 ? 1 / maxFps : 0;
+        _clock = new FrameClock(() => _stopwatch.Elapsed, Thread.Sleep,
+            options.Settings.GetDouble("window.maxFps", 60), options.Settings.GetDouble("window.unfocusedFps", 10));
         var (width, height) = (options.WindowWidth, options.WindowHeight);
         try
         {
@@ -74,6 +89,8 @@ internal sealed class HostGame : Game
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         IsFixedTimeStep = false;
+        // The frame clock paces an unfocused window itself.
+        InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = options.Title;
@@ -93,15 +110,19 @@ internal sealed class HostGame : Game
     protected override void LoadContent()
     {
         var files = new ArtFiles(_options.ContentDirectory);
-        var fonts = _fonts = LoadFonts(Path.Combine(_options.ContentDirectory, "fonts"));
+        var svg = new SvgRasterizer();
+        // The art the first scenes ask for is read on worker threads while the rest is set up, so the
+        // first frame need not read it; after that frame, art is read when it is first drawn.
+        var art = _art = new ArtLibrary(files) { FirstLoaded = svg.Prefetch };
+        var fonts = _fonts = _fontsLoading.GetAwaiter().GetResult();
         if (fonts is null)
         {
+            svg.Dispose();
             ExitCode = 1;
             Exit();
             return;
         }
-        _renderer = new DesktopRenderer(GraphicsDevice, files, fonts);
-        var art = new ArtLibrary(files);
+        _renderer = new DesktopRenderer(GraphicsDevice, files, fonts, svg);
         _runtime.AddService<IRenderer>(_renderer);
         _runtime.AddService<IArtLibrary>(art);
         if (fonts is not null) _runtime.AddService<ITextMeasurer>(fonts);
@@ -119,20 +140,13 @@ internal sealed class HostGame : Game
             ExitCode = 1;
             Exit();
         }
-        _clock.Start();
-        _lastFrame = _clock.Elapsed;
+        _clock.Restart();
     }
 
     protected override void Update(GameTime gameTime)
     {
-        if (_frameSeconds > 0)
-        {
-            var wait = _frameSeconds - (_clock.Elapsed - _lastFrame).TotalSeconds;
-            if (wait > 0.002) Thread.Sleep(TimeSpan.FromSeconds(wait - 0.001));
-        }
-        var now = _clock.Elapsed;
-        var seconds = (now - _lastFrame).TotalSeconds;
-        _lastFrame = now;
+        var seconds = _clock.NextFrame();
+        _framesRun++;
         // The last frame's Draw was skipped: end it now, undrawn.
         if (_frameOpen) _runtime.EndFrame();
         PollInput();
@@ -145,8 +159,7 @@ internal sealed class HostGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        var clear = _context?.ClearColor ?? Seatwise.Engine.Rendering.Color.Black;
-        GraphicsDevice.Clear(new XnaColor(clear.R, clear.G, clear.B, 1f));
+        var unchanged = false;
         if (_renderer is not null && _context is not null)
         {
             _renderer.Begin();
@@ -163,7 +176,16 @@ internal sealed class HostGame : Game
                         Log.Error($"Drawing failed: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
                 }
             }
-            _renderer.End();
+            unchanged = _renderer.End();
+        }
+        _presentThisFrame = !unchanged || _forcePresent || ScreenshotDue() || _stopwatch.Elapsed - _lastPresent >= RefreshEvery;
+        if (_presentThisFrame)
+        {
+            var clear = _context?.ClearColor ?? Seatwise.Engine.Rendering.Color.Black;
+            GraphicsDevice.Clear(new XnaColor(clear.R, clear.G, clear.B, 1f));
+            _renderer?.Submit();
+            _forcePresent = false;
+            _lastPresent = _stopwatch.Elapsed;
         }
         TakeDueScreenshots();
         if (_frameOpen)
@@ -178,6 +200,15 @@ internal sealed class HostGame : Game
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    /// <summary>Presents only a frame that was drawn; the screen keeps showing the last one otherwise.</summary>
+    protected override void EndDraw()
+    {
+        if (!_presentThisFrame) return;
+        base.EndDraw();
+        _framesDrawn++;
+        LogStartupTimes();
     }
 
     protected override void Dispose(bool disposing)
@@ -206,6 +237,7 @@ internal sealed class HostGame : Game
         foreach (var shot in _screenshots)
             Log.Warning($"Screenshot {shot.Path} was not taken: the game ended after {_runtime.Time.RealtimeSinceStartup:0.##} s");
         _screenshots.Clear();
+        Log.Info($"Frames: {_framesRun} run, {_framesDrawn} drawn in {_runtime.Time.RealtimeSinceStartup:0.0} s");
         QuitRuntime();
         base.OnExiting(sender, args);
     }
@@ -215,6 +247,8 @@ internal sealed class HostGame : Game
         base.OnActivated(sender, args);
         if (_focused) return;
         _focused = true;
+        _clock.Focused = true;
+        _forcePresent = true;
         // While a full-screen ad holds the game it is paused already; the ad's close resumes it.
         if (_runtime.IsSuspended) return;
         _runtime.MakeCurrent();
@@ -228,6 +262,7 @@ internal sealed class HostGame : Game
         _pointers.CancelAll(_runtime.Input);
         if (!_focused) return;
         _focused = false;
+        _clock.Focused = false;
         if (_runtime.IsSuspended) return;
         _runtime.MakeCurrent();
         _runtime.SetFocused(false);
@@ -247,6 +282,7 @@ internal sealed class HostGame : Game
             _graphics.PreferredBackBufferWidth = width;
             _graphics.PreferredBackBufferHeight = height;
             _graphics.ApplyChanges();
+            _forcePresent = true;
         }
         finally
         {
@@ -256,7 +292,7 @@ internal sealed class HostGame : Game
 
     private void PlayScriptedPointers()
     {
-        var now = _runtime.Time.RealtimeSinceStartup + (_clock.Elapsed - _lastFrame).TotalSeconds;
+        var now = _runtime.Time.RealtimeSinceStartup + _clock.SinceFrameStart.TotalSeconds;
         var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
         while (_scriptedPointers.Count > 0 && _scriptedPointers.Peek().Seconds <= now)
         {
@@ -290,9 +326,27 @@ internal sealed class HostGame : Game
         _pointers.EndTouches(_runtime.Input);
     }
 
+    private bool ScreenshotDue() => _screenshots.Count > 0 && _screenshots[0].Seconds <= _runtime.Time.RealtimeSinceStartup;
+
+    /// <summary>Logs how long after the process started the first frame and the first frame of the interactive scene were shown.</summary>
+    private void LogStartupTimes()
+    {
+        if (!_firstFrameLogged)
+        {
+            _firstFrameLogged = true;
+            Log.Info($"Start-up: first frame drawn {ProcessClock.MillisecondsSinceStart():0} ms after the process started");
+            if (_art is not null) _art.FirstLoaded = null;
+        }
+        if (!_interactiveLogged && _context?.InteractiveScene is { } scene && _runtime.Scenes.ActiveScene?.BuildIndex == scene)
+        {
+            _interactiveLogged = true;
+            Log.Info($"Start-up: first interactive frame {ProcessClock.MillisecondsSinceStart():0} ms after the process started");
+        }
+    }
+
     private void TakeDueScreenshots()
     {
-        while (_screenshots.Count > 0 && _screenshots[0].Seconds <= _runtime.Time.RealtimeSinceStartup)
+        while (ScreenshotDue())
         {
             var shot = _screenshots[0];
             _screenshots.RemoveAt(0);
@@ -308,8 +362,10 @@ internal sealed class HostGame : Game
         }
     }
 
-    private static FontTextMeasurer? LoadFonts(string folder)
+    /// <summary>Reads the fonts on a worker thread; null (and a logged error) when they cannot be read.</summary>
+    public static Task<FontTextMeasurer?> LoadFontsAsync(string contentDirectory) => Task.Run(() =>
     {
+        var folder = Path.Combine(contentDirectory, "fonts");
         try
         {
             return FontTextMeasurer.Load(folder);
@@ -318,7 +374,7 @@ internal sealed class HostGame : Game
         {
             // A game without any text cannot be played: say why in one line and end.
             Log.Error($"The game cannot start: {ex.Message}");
-            return null;
+            return (FontTextMeasurer?)null;
         }
-    }
+    });
 }

@@ -6,6 +6,9 @@ namespace Seatwise.Engine.Desktop.Rendering;
 /// <summary>Builds sprites from art files with the pixel size the file declares; sizes are read once per path.</summary>
 public sealed class ArtLibrary(ArtFiles files) : IArtLibrary
 {
+    /// <summary>Told of each art file the first time a sprite is made of it (the file's full path), while set.</summary>
+    public Action<string>? FirstLoaded { get; set; }
+
     /// <summary>The size given to a sprite whose file cannot be read, so its placeholder is seen.</summary>
     public static readonly Vector2 PlaceholderSize = new(100, 100);
 
@@ -17,6 +20,7 @@ public sealed class ArtLibrary(ArtFiles files) : IArtLibrary
         {
             size = ReadSize(path);
             _sizes[path] = size;
+            FirstLoaded?.Invoke(files.Resolve(path));
         }
         return new Sprite(path, size);
     }

@@ -12,7 +12,8 @@ namespace Seatwise.Engine.Desktop.Rendering;
 
 /// <summary>
 /// The engine's drawing calls on MonoGame. Every draw is mapped by its world matrix and then the view
-/// (<see cref="SetView"/>) to screen pixels with y up; quads are built on the CPU and batched by texture.
+/// (<see cref="SetView"/>) to screen pixels with y up; quads are built on the CPU and batched by texture,
+/// and a frame is first recorded, so that one showing nothing new need not be drawn (<see cref="End"/>).
 /// SVG art is rasterised at the size it is drawn (rounded up to a bucket), text is drawn with
 /// FontStashSharp at the pixel size it covers on screen, and clips are scissor rectangles.
 /// </summary>
@@ -25,11 +26,11 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
     private readonly List<Rect> _clips = [];
     private Matrix3x2 _view = Matrix3x2.Identity;
 
-    public DesktopRenderer(GraphicsDevice device, ArtFiles files, FontTextMeasurer? fonts)
+    public DesktopRenderer(GraphicsDevice device, ArtFiles files, FontTextMeasurer? fonts, SvgRasterizer svg)
     {
         _device = device;
         _batch = new QuadBatch(device);
-        _textures = new TextureCache(device, files);
+        _textures = new TextureCache(device, files, svg);
         _fonts = fonts;
     }
 
@@ -47,8 +48,14 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
         ApplyScissor();
     }
 
-    /// <summary>Draws what is batched.</summary>
-    public void End() => _batch.Flush();
+    /// <summary>
+    /// Ends recording the frame; true when it would show exactly what the frame before showed, so it
+    /// need not be drawn (<see cref="Submit"/>) at all.
+    /// </summary>
+    public bool End() => _batch.Unchanged;
+
+    /// <summary>Draws the frame recorded between <see cref="Begin"/> and <see cref="End"/> into the back buffer.</summary>
+    public void Submit() => _batch.Submit();
 
     public void SetView(Matrix3x2 viewToScreen) => _view = viewToScreen;
 
@@ -159,7 +166,6 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
     {
         var clip = _clips.Count > 0 ? Intersect(_clips[^1], screenRect) : screenRect;
         _clips.Add(clip);
-        _batch.Flush();
         ApplyScissor();
     }
 
@@ -167,7 +173,6 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
     {
         if (_clips.Count == 0) return;
         _clips.RemoveAt(_clips.Count - 1);
-        _batch.Flush();
         ApplyScissor();
     }
 
@@ -207,9 +212,9 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
     private void ApplyScissor()
     {
         var size = ScreenSize;
-        _device.ScissorRectangle = _clips.Count == 0
+        _batch.SetScissor(_clips.Count == 0
             ? new XnaRectangle(0, 0, (int)size.X, (int)size.Y)
-            : ToScissor(_clips[^1], (int)size.X, (int)size.Y);
+            : ToScissor(_clips[^1], (int)size.X, (int)size.Y));
     }
 
     private static Rect Intersect(Rect a, Rect b)

@@ -1,12 +1,23 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 using Svg.Skia;
 
 namespace Seatwise.Engine.Desktop.Rendering;
 
-/// <summary>Rasterises SVG documents with Svg.Skia into premultiplied RGBA pixels.</summary>
+/// <summary>
+/// Rasterises SVG documents with Svg.Skia into premultiplied RGBA pixels. Reading a document is most of
+/// the cost of its first draw, so documents can be read ahead on worker threads (<see cref="Prefetch"/>);
+/// a draw that needs one still being read waits for that one only.
+/// </summary>
 public sealed class SvgRasterizer : IDisposable
 {
-    private readonly Dictionary<string, SKSvg> _documents = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Lazy<SKSvg>> _documents = new(StringComparer.Ordinal);
+    private readonly CancellationTokenSource _disposing = new();
+    private readonly Stack<string> _queue = new();
+    private int _workers;
+
+    /// <summary>Worker threads reading documents ahead at most.</summary>
+    public const int PrefetchThreads = 3;
 
     /// <summary>Pixels (RGBA, premultiplied, rows top to bottom) of a document drawn at a size.</summary>
     public byte[] Rasterize(string file, int width, int height)
@@ -26,11 +37,73 @@ public sealed class SvgRasterizer : IDisposable
         return bitmap.Bytes;
     }
 
-    private SKSvg Document(string file)
+    /// <summary>
+    /// Reads a document on a worker thread, so its first draw need not. The file asked for last is read
+    /// first: it belongs to the screen built last, which is drawn first. A file that cannot be read is
+    /// left for its draw to report.
+    /// </summary>
+    public void Prefetch(string file)
     {
-        if (_documents.TryGetValue(file, out var svg)) return svg;
+        if (_disposing.IsCancellationRequested || _documents.ContainsKey(file)) return;
+        lock (_queue)
+        {
+            _queue.Push(file);
+            if (_workers >= PrefetchThreads) return;
+            _workers++;
+        }
+        Task.Run(PrefetchQueued);
+    }
+
+    private void PrefetchQueued()
+    {
+        while (true)
+        {
+            string? file;
+            lock (_queue)
+            {
+                if (_disposing.IsCancellationRequested || !_queue.TryPop(out file))
+                {
+                    _workers--;
+                    return;
+                }
+            }
+            try
+            {
+                _ = Document(file);
+            }
+            catch (Exception ex) when (ex is not OutOfMemoryException)
+            {
+            }
+        }
+    }
+
+    /// <summary>
+    /// Reads and draws a tiny document on a worker thread, so the libraries' own first-use work (native
+    /// libraries, type set-up) is done before the first real document is needed.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() =>
+    {
+        try
+        {
+            using var svg = new SKSvg();
+            using var stream = new MemoryStream("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"2\" height=\"2\"><rect width=\"2\" height=\"2\" fill=\"#fff\"/></svg>"u8.ToArray());
+            if (svg.Load(stream)?.CullRect is not { Width: > 0 }) return;
+            using var bitmap = new SKBitmap(new SKImageInfo(2, 2, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var canvas = new SKCanvas(bitmap);
+            canvas.DrawPicture(svg.Picture);
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // The first real document reports what is wrong.
+        }
+    });
+
+    private SKSvg Document(string file) => _documents.GetOrAdd(file, f => new Lazy<SKSvg>(() => Read(f))).Value;
+
+    private static SKSvg Read(string file)
+    {
         if (!File.Exists(file)) throw new FileNotFoundException("file not found", file);
-        svg = new SKSvg();
+        var svg = new SKSvg();
         try
         {
             if (svg.Load(file) is null) throw new InvalidDataException("the SVG could not be parsed");
@@ -40,13 +113,18 @@ public sealed class SvgRasterizer : IDisposable
             svg.Dispose();
             throw;
         }
-        _documents[file] = svg;
         return svg;
     }
 
     public void Dispose()
     {
-        foreach (var svg in _documents.Values) svg.Dispose();
+        _disposing.Cancel();
+        // A document being read when the rasterizer goes is finished first, so it is disposed with the rest.
+        var deadline = Environment.TickCount64 + 5000;
+        while (Volatile.Read(ref _workers) > 0 && Environment.TickCount64 < deadline) Thread.Sleep(1);
+        foreach (var document in _documents.Values)
+            if (document.IsValueCreated) document.Value.Dispose();
         _documents.Clear();
+        _disposing.Dispose();
     }
 }

@@ -19,7 +19,7 @@ public sealed class TextureCache : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly ArtFiles _files;
-    private readonly SvgRasterizer _svg = new();
+    private readonly SvgRasterizer _svg;
     private readonly Dictionary<(string Path, int Bucket), Entry> _textures = [];
     private readonly HashSet<string> _broken = new(StringComparer.Ordinal);
     private readonly List<(string Path, int Bucket)> _evict = [];
@@ -27,8 +27,10 @@ public sealed class TextureCache : IDisposable
     private readonly List<PixelImage> _evictPictures = [];
     private long _frame;
 
-    public TextureCache(GraphicsDevice device, ArtFiles files)
+    /// <param name="svg">Reads and rasterises the SVG art; the cache owns it from now on.</param>
+    public TextureCache(GraphicsDevice device, ArtFiles files, SvgRasterizer svg)
     {
+        _svg = svg;
         _device = device;
         _files = files;
         Placeholder = MakePlaceholder(device);

@@ -17,8 +17,8 @@ public sealed class FontFace : IDisposable
         Metrics = OpenTypeMetrics.Read(fontFile);
         Glyphs = new FontSystem(new FontSystemSettings
         {
-            TextureWidth = 2048,
-            TextureHeight = 2048,
+            TextureWidth = 1024,
+            TextureHeight = 1024,
             PremultiplyAlpha = true,
         })
         {

@@ -10,16 +10,15 @@ namespace Seatwise.Engine.UI;
 /// value and runs <see cref="OnValueChanged"/>; a scroll view linked to the bar scrolls with it. A bar whose
 /// handle fills the track does not move.
 /// </summary>
-public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler
+public sealed class Scrollbar : TrackSelectable
 {
     private float _value;
     private float _size = 1;
-    private int _dragPointer = -1;
     private float _grabOffset;
 
-    public CallbackList<float> OnValueChanged { get; } = new();
+    public Scrollbar() => Direction = SliderDirection.BottomToTop;
 
-    public SliderDirection Direction { get; set; } = SliderDirection.BottomToTop;
+    public CallbackList<float> OnValueChanged { get; } = new();
 
     /// <summary>The handle; its parent is the track it moves in.</summary>
     public RectTransform? HandleRect { get; set; }
@@ -51,45 +50,17 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler
     {
         base.OnPointerDown(eventData);
         if (!IsActiveAndEnabled || !IsInteractable() || !TryTrackPoint(eventData, out var along)) return;
-        _dragPointer = eventData.PointerId;
+        Grab(eventData);
         var (start, end) = HandleSpan();
         // A press on the handle grabs it where it is; a press on the track beside it centres the handle there.
         _grabOffset = along >= start && along <= end ? along - (start + end) / 2 : 0;
         SetFromTrack(along);
     }
 
-    public void OnBeginDrag(PointerEventData eventData)
+    private protected override void DragTo(PointerEventData eventData)
     {
-        if (_dragPointer < 0 && IsInteractable()) _dragPointer = eventData.PointerId;
-    }
-
-    public void OnDrag(PointerEventData eventData)
-    {
-        if (eventData.PointerId != _dragPointer || !IsActiveAndEnabled || !IsInteractable()) return;
         if (TryTrackPoint(eventData, out var along)) SetFromTrack(along);
     }
-
-    public override void OnPointerUp(PointerEventData eventData)
-    {
-        base.OnPointerUp(eventData);
-        if (eventData.PointerId == _dragPointer) _dragPointer = -1;
-    }
-
-    protected internal override void OnEnable()
-    {
-        base.OnEnable();
-        UpdateVisuals();
-    }
-
-    protected internal override void OnDisable()
-    {
-        base.OnDisable();
-        _dragPointer = -1;
-    }
-
-    private bool IsVertical => Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
-
-    private bool IsReversed => Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
 
     private RectTransform Track => HandleRect?.Parent as RectTransform ?? RectTransform;
 
@@ -131,7 +102,7 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler
         if (changed && notify) OnValueChanged.Invoke(clamped);
     }
 
-    private void UpdateVisuals()
+    private protected override void UpdateVisuals()
     {
         if (HandleRect is null) return;
         var (start, end) = HandleSpan();

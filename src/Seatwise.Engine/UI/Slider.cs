@@ -8,18 +8,15 @@ namespace Seatwise.Engine.UI;
 /// rectangle and a handle and set by pressing or dragging along the slider. Every change of the value
 /// runs <see cref="OnValueChanged"/>, whether it comes from the pointer, from code or from a tween.
 /// </summary>
-public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler, Tweening.IValueTarget
+public sealed class Slider : TrackSelectable, Tweening.IValueTarget
 {
     private float _minValue;
     private float _maxValue = 1f;
     private float _value;
     private bool _wholeNumbers;
-    private int _dragPointer = -1;
     private Vector2 _handleOffset;
 
     public CallbackList<float> OnValueChanged { get; } = new();
-
-    public SliderDirection Direction { get; set; }
 
     /// <summary>Stretched from the slider's start to the value.</summary>
     public RectTransform? FillRect { get; set; }
@@ -78,7 +75,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler, Tweeni
     {
         base.OnPointerDown(eventData);
         if (!IsActiveAndEnabled || !IsInteractable()) return;
-        _dragPointer = eventData.PointerId;
+        Grab(eventData);
         // A press on the handle keeps the handle where it is under the finger; a press beside it jumps.
         _handleOffset = Vector2.Zero;
         if (HandleRect is not null && RectTransformUtility.RectangleContainsScreenPoint(HandleRect, eventData.Position, eventData.PressEventCamera)
@@ -90,38 +87,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler, Tweeni
         SetFromPointer(eventData);
     }
 
-    public void OnBeginDrag(PointerEventData eventData)
-    {
-        if (_dragPointer < 0 && IsInteractable()) _dragPointer = eventData.PointerId;
-    }
-
-    public void OnDrag(PointerEventData eventData)
-    {
-        if (eventData.PointerId != _dragPointer || !IsActiveAndEnabled || !IsInteractable()) return;
-        SetFromPointer(eventData);
-    }
-
-    public override void OnPointerUp(PointerEventData eventData)
-    {
-        base.OnPointerUp(eventData);
-        if (eventData.PointerId == _dragPointer) _dragPointer = -1;
-    }
-
-    protected internal override void OnEnable()
-    {
-        base.OnEnable();
-        UpdateVisuals();
-    }
-
-    protected internal override void OnDisable()
-    {
-        base.OnDisable();
-        _dragPointer = -1;
-    }
-
-    private bool IsVertical => Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
-
-    private bool IsReversed => Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
+    private protected override void DragTo(PointerEventData eventData) => SetFromPointer(eventData);
 
     private void SetFromPointer(PointerEventData eventData)
     {
@@ -152,7 +118,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler, Tweeni
         if (changed && notify) OnValueChanged.Invoke(clamped);
     }
 
-    private void UpdateVisuals()
+    private protected override void UpdateVisuals()
     {
         var n = NormalizedValue;
         var reverse = IsReversed;

@@ -77,6 +77,7 @@ public sealed class Level : Component
 
     public void SetupLevelData()
     {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         AnalyticsManager.TriggerFirebaseEvent("Level " + GameEconomy.LevelForUI + " Start");
         var allTexts = LocalizationManager.Instance.levelQuestions;
         var textIndex = LevelManager.TemplateIndexFor(GameEconomy.Level, Math.Max(1, allTexts.Count));
@@ -111,6 +112,8 @@ public sealed class Level : Component
         }
         seatsParent.TweenLocalMove(new Vector3(1200, 0, 0), 0.1f).SetLink(SceneObject);
         OnLanguageChanged(new GameEventParameters(0, 0, null, LocalizationManager.Instance.GetCurrentLanguage()));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Level {0} set up in {1:0.0} ms", GameEconomy.LevelForUI,
+            System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds));
     }
 
     /// <summary>Draws a name for the first placeholder left in the text, from the list of that placeholder's kind.</summary>

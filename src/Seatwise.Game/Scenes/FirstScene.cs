@@ -10,6 +10,7 @@ using Seatwise.Game.Events;
 using Seatwise.Game.GameSettings;
 using Seatwise.Game.Localization;
 using Seatwise.Game.RemoteConfig;
+using Seatwise.Game.Scenes.Levels;
 using Seatwise.Game.Scenes.Screens;
 using Seatwise.Services.Ads;
 
@@ -48,6 +49,7 @@ public static class FirstScene
 
         var kit = new ScreenKit(words, null);
         SplashScreen.Build(scene, kit);
+        LevelSetupWarmUp.Install(scene, content);
         var links = GameLinks.Of(runtime);
 
         AnalyticsManager.Install(scene, options.Development);

@@ -31,6 +31,12 @@ public sealed class GameContent
 
     public LocalizationData Words { get; }
 
+    /// <summary>The seat card every level copies (also inside the level templates).</summary>
+    public Template? SeatCard { get; private init; }
+
+    /// <summary>The clue card every level copies (also inside the level templates).</summary>
+    public Template? ClueCard { get; private init; }
+
     /// <summary>The keys of <see cref="Words"/> in list order.</summary>
     public WordKeys WordKeys { get; }
 
@@ -43,12 +49,12 @@ public sealed class GameContent
     /// <summary>The daily reward calendar's days; a broken list is logged and the calendar stays hidden.</summary>
     public RewardsDatabase DailyRewards { get; }
 
-    public static GameContent Load(string contentRoot, GameRuntime runtime)
+    /// <param name="files">The files read already (<see cref="GameContentFiles.ReadAhead"/>); read now when null.</param>
+    public static GameContent Load(string contentRoot, GameRuntime runtime, Task<GameContentFiles>? files = null)
     {
-        var words = WordListLoader.Load(contentRoot, out var keys);
-        var errors = new List<ContentError>();
-        var set = ContentLoader.Load(contentRoot, errors);
-        foreach (var error in errors) Log.Error("Content: " + error.Message);
+        var read = files?.GetAwaiter().GetResult() is { } ahead && ahead.ContentRoot == contentRoot ? ahead : GameContentFiles.Read(contentRoot);
+        var (words, keys, set) = (read.Words, read.WordKeys, read.Set);
+        foreach (var error in read.Errors) Log.Error("Content: " + error.Message);
 
         var playable = new int[set.Levels.Count];
         for (var i = 0; i < playable.Length; i++) playable[i] = NearestPlayable(set.Levels, i);
@@ -89,7 +95,7 @@ public sealed class GameContent
         var rewardErrors = new List<ContentError>();
         var dailyRewards = RewardsDatabaseLoader.Load(contentRoot, DailyRewardScreen.TileCount, rewardErrors);
         foreach (var error in rewardErrors) Log.Error("Content: " + error.Message);
-        return new GameContent(words, new WordKeys(keys), clues, names, levels, dailyRewards);
+        return new GameContent(words, new WordKeys(keys), clues, names, levels, dailyRewards) { SeatCard = seatCard, ClueCard = clueCard };
     }
 
     private static int NearestPlayable(IReadOnlyList<LevelDefinition?> levels, int index)

@@ -23,6 +23,9 @@ public sealed class GameOptions
     /// <summary>The one offline switch of the simulated network services.</summary>
     public Services.NetworkSwitch Network { get; init; } = new();
 
+    /// <summary>The content's files, read ahead of the start (while the window opens); read at the start when null.</summary>
+    public Task<GameContentFiles>? ContentFiles { get; init; }
+
     /// <summary>Level templates to use instead of the content's (tests).</summary>
     public IReadOnlyList<Template>? LevelTemplates { get; init; }
 }

@@ -48,7 +48,7 @@ public static class SeatwiseGame
 
         if (runtime.GetService<AudioSystem>() is null)
             AudioSystem.Install(runtime, new HeadlessAudioBackend(runtime.Clock), options.ContentRoot);
-        var content = GameContent.Load(options.ContentRoot, runtime);
+        var content = GameContent.Load(options.ContentRoot, runtime, options.ContentFiles);
         var templates = options.LevelTemplates ?? content.Levels;
         runtime.Scenes.Register(FirstScene.BuildIndex, "First", scene => FirstScene.Build(scene, runtime, options, content));
         runtime.Scenes.Register(GameScene.BuildIndex, "Game", scene => GameScene.Build(scene, runtime, templates, content.DailyRewards));

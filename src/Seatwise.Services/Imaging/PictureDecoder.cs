@@ -7,21 +7,27 @@ namespace Seatwise.Services.Imaging;
 /// <summary>
 /// PNG and JPEG decoding for downloaded pictures. The size is read from the file's own header and
 /// checked against the caps before any pixel is decoded, and a body whose decoder disagrees with its
-/// header is refused. <see cref="DecodeAsync"/> does the work on a worker thread.
+/// header is refused. A <see cref="PictureBudget"/>, when given, must have room for the decoded pixels
+/// before decoding starts, and keeps them counted only when the picture comes out whole.
+/// <see cref="DecodeAsync"/> does the work on a worker thread.
 /// </summary>
 public static class PictureDecoder
 {
     private static readonly byte[] PngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
     /// <summary>Decodes on a worker thread; the task never faults.</summary>
-    public static Task<PictureDecodeResult> DecodeAsync(byte[] bytes, int maxSide) => Task.Run(() => Decode(bytes, maxSide));
+    public static Task<PictureDecodeResult> DecodeAsync(byte[] bytes, int maxSide, PictureBudget? budget = null) => Task.Run(() => Decode(bytes, maxSide, budget));
 
-    /// <summary>Decodes a PNG or JPEG of at most <paramref name="maxSide"/> pixels a side.</summary>
-    public static PictureDecodeResult Decode(byte[] bytes, int maxSide)
+    /// <summary>Decodes a PNG or JPEG of at most <paramref name="maxSide"/> pixels a side, within <paramref name="budget"/> when there is one.</summary>
+    public static PictureDecodeResult Decode(byte[] bytes, int maxSide, PictureBudget? budget = null)
     {
         if (ReadHeader(bytes) is not { } header) return PictureDecodeResult.Failed("Not a PNG or JPEG picture");
         if (header.Width <= 0 || header.Height <= 0 || header.Width > maxSide || header.Height > maxSide)
             return PictureDecodeResult.Failed($"The picture is {header.Width} × {header.Height} pixels; at most {maxSide} a side is accepted");
+        var pixelBytes = 4L * header.Width * header.Height;
+        if (budget is not null && !budget.TryTake(pixelBytes))
+            return new PictureDecodeResult(null, $"The picture's {header.Width} × {header.Height} pixels would pass the {budget.Capacity}-byte budget of decoded pictures ({budget.Used} bytes held)", OverBudget: true);
+        var kept = false;
         try
         {
             using var data = SKData.CreateCopy(bytes);
@@ -42,11 +48,16 @@ public static class PictureDecoder
             {
                 pin.Free();
             }
+            kept = true;
             return new PictureDecodeResult(new DecodedPicture(header.Width, header.Height, rgba), "");
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
             return PictureDecodeResult.Failed($"The picture could not be decoded ({exception.Message})");
+        }
+        finally
+        {
+            if (!kept) budget?.Give(pixelBytes);
         }
     }
 

@@ -30,7 +30,6 @@ internal sealed class CalendarFixture : IDisposable
     public CalendarFixture(Reward[] rewards, Action<DailyRewards>? sceneValues = null, Action? seed = null)
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
-        TestGame.ResetStatics();
         _rewards = rewards;
         _sceneValues = sceneValues;
         Clock.SetUtcNow(Noon);
@@ -100,7 +99,6 @@ internal sealed class CalendarFixture : IDisposable
     public void Dispose()
     {
         Time.TimeScale = 1;
-        TestGame.ResetStatics();
         Test.Dispose();
         CultureInfo.CurrentCulture = _culture;
     }

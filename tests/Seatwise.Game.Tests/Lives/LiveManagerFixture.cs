@@ -114,15 +114,7 @@ internal sealed class LiveManagerFixture : IDisposable
         Assert.Equal(("05", "FULL"), (LifeSystemAmount.Text, LifeSystemCountdown.Text));
     }
 
-    public void Dispose()
-    {
-        LiveManager.Instance = null;
-        LifeSystem.Instance = null!;
-        UIManager.Instance = null!;
-        AdsManager.ResetStatics();
-        MainThreadDispatcher.ResetStatics();
-        Test.Dispose();
-    }
+    public void Dispose() => Test.Dispose();
 
     private Label Label(string name) => Test.NewObject(name).AddComponent(new Label());
 }

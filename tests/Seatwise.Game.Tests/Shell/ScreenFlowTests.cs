@@ -1,3 +1,4 @@
+using System.Numerics;
 using Seatwise.Engine.Haptics;
 using Seatwise.Engine.Logging;
 using Seatwise.Engine.Preferences;
@@ -92,6 +93,9 @@ public sealed class ScreenFlowTests
         Assert.Equal(75, GameEconomy.Coins);
         Assert.All(game.Ui.coinsText, label => Assert.Equal("75", label.Text));
         Assert.Equal(16, game.Ui.coinReward.startPosition.ChildCount);
+        var start = game.Ui.coinReward.startPosition.Position;
+        Assert.True(game.Ui.levelCompleteMenu.Transform.Find("Card/Reward")!.SceneObject.RectTransform.WorldRect.Contains(new Vector2(start.X, start.Y)),
+            "the coins do not fly out of the reward");
 
         game.Host.RunUntil(() => game.Count("FadeAnimation:OnNextLevel") > 0, maxSeconds: 5);
         Assert.Equal(16, game.SoundsPlayed("coin.wav"));

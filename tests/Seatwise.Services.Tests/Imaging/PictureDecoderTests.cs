@@ -62,6 +62,26 @@ public sealed class PictureDecoderTests
         Assert.Null(PictureDecoder.Decode([0xFF, 0xD8, 0xFF, 0xD9], 4096).Picture);
     }
 
+    [Fact]
+    public void ABudgetKeepsWhatDecodedAndRefusesFromTheHeaderWhatWouldPassIt()
+    {
+        var good = Encode(SKEncodedImageFormat.Png, 30, 20, SKColors.Green);
+        var truncated = good[..(good.Length / 2)];
+        var budget = new PictureBudget(30 * 20 * 4 + 100);
+
+        Assert.Null(PictureDecoder.Decode(truncated, 4096, budget).Picture);
+        Assert.Equal(0, budget.Used);
+        Assert.NotNull(PictureDecoder.Decode(good, 4096, budget).Picture);
+        Assert.Equal(2400, budget.Used);
+        var refused = PictureDecoder.Decode(Encode(SKEncodedImageFormat.Png, 6, 5, SKColors.Green), 4096, budget);
+        Assert.Null(refused.Picture);
+        Assert.True(refused.OverBudget);
+        Assert.Equal("The picture's 6 × 5 pixels would pass the 2500-byte budget of decoded pictures (2400 bytes held)", refused.Error);
+        Assert.Equal(2400, budget.Used);
+        Assert.NotNull(PictureDecoder.Decode(Encode(SKEncodedImageFormat.Jpeg, 5, 5, SKColors.Green), 4096, budget).Picture);
+        Assert.Equal(2500, budget.Used);
+    }
+
     internal static byte[] Encode(SKEncodedImageFormat format, int width, int height, SKColor color)
     {
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

@@ -22,8 +22,9 @@ namespace Seatwise.Game.Ads.CrossPromotion;
 /// The house ads: loads the list of promoted games (cached on the device), their pictures through an
 /// image cache, and shows them as a rotating banner and a full-screen interstitial whose taps open the
 /// game's store page. The list and its pictures come from outside, so every size is capped before any
-/// work, files are named only by the cache's own rules, and only web and store addresses are opened.
-/// Picture reads, decoding and writes run on worker threads; the routines only wait for them.
+/// work (the pictures held together too), files are named only by the cache's own rules, only web and
+/// store addresses are opened, and the list's texts are logged escaped. Picture reads, decoding and
+/// writes run on worker threads; the routines only wait for them.
 /// </summary>
 public sealed partial class CrossPromotionManager : Component
 {
@@ -37,6 +38,9 @@ public sealed partial class CrossPromotionManager : Component
     public const int MaxPictureBytes = 8 * 1024 * 1024;
     public const int MaxPictureSide = 4096;
     public const long MaxImageCacheBytes = 50L * 1024 * 1024;
+
+    /// <summary>The decoded pixels of all the pictures the manager holds together (they stay for the run).</summary>
+    public const long MaxHeldPictureBytes = 256L * 1024 * 1024;
 
     private const string RotateBannerCall = nameof(RotateBanner);
     private const string InterstitialCompletion = "Cross-promotion Interstitial";
@@ -77,6 +81,7 @@ public sealed partial class CrossPromotionManager : Component
 
     // Each source's own volume while the interstitial has it silenced, given back at the close.
     private readonly List<(AudioSource Source, float Volume)> _silencedSources = [];
+    private readonly PictureBudget _pictureBudget = new(MaxHeldPictureBytes);
     private bool _started;
     private bool _loadAtStart;
 
@@ -116,6 +121,8 @@ public sealed partial class CrossPromotionManager : Component
     {
         var platform = Platform;
         string? text = null;
+        // The server's text was mapped already to accept it; mapping it again would only repeat its log lines.
+        CrossPromotionData? accepted = null;
         var address = _jsonLink + (_jsonLink.Contains('?') ? "&" : "?") + "t=" + WallClock.UtcNow.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var request = platform.Web.GetAsync(address, requestTimeout, MaxListBytes);
         yield return new WaitUntil(() => request.IsCompleted);
@@ -125,7 +132,7 @@ public sealed partial class CrossPromotionManager : Component
             var received = response.Text;
             if (received.Length == 0)
             {
-                Log.Info($"CrossPromotion: Server not reachable ({response.Error}). Trying cached data...");
+                Log.Info($"CrossPromotion: Server not reachable ({LogText.Quoted(response.Error)}). Trying cached data...");
             }
             else
             {
@@ -139,12 +146,13 @@ public sealed partial class CrossPromotionManager : Component
                     if (write.Exception is { } failed) Log.Info("CrossPromotion: Cache write failed : " + Reason(failed));
                     Log.Info("CrossPromotion: Data loaded from server.");
                     text = received;
+                    accepted = parse.Result;
                 }
             }
         }
         else
         {
-            Log.Info($"CrossPromotion: Server not reachable ({response.Error}). Trying cached data...");
+            Log.Info($"CrossPromotion: Server not reachable ({LogText.Quoted(response.Error)}). Trying cached data...");
         }
 
         if (text is null && _cachedJsonPath.Length > 0 && File.Exists(_cachedJsonPath))
@@ -164,9 +172,13 @@ public sealed partial class CrossPromotionManager : Component
         }
         if (text is null) yield break;
 
-        var mapped = Task.Run(() => ParseJson(text));
-        yield return new WaitUntil(() => mapped.IsCompleted);
-        crossPromotionData = mapped.Result;
+        if (accepted is null)
+        {
+            var mapped = Task.Run(() => ParseJson(text));
+            yield return new WaitUntil(() => mapped.IsCompleted);
+            accepted = mapped.Result;
+        }
+        crossPromotionData = accepted;
         if (crossPromotionData is null) yield break;
         if (!crossPromotionData.enabled)
         {
@@ -229,7 +241,8 @@ public sealed partial class CrossPromotionManager : Component
         var file = _cacheFolder.Length > 0 ? CacheFileFor(imageUrl) : null;
         if (file is not null && File.Exists(file))
         {
-            var cached = Task.Run(() => PictureDecoder.Decode(AtomicFile.ReadAllBytes(file, MaxPictureBytes), MaxPictureSide));
+            var budget = _pictureBudget;
+            var cached = Task.Run(() => PictureDecoder.Decode(AtomicFile.ReadAllBytes(file, MaxPictureBytes), MaxPictureSide, budget));
             yield return new WaitUntil(() => cached.IsCompleted);
             if (cached.Exception is { } failed)
             {
@@ -240,15 +253,22 @@ public sealed partial class CrossPromotionManager : Component
                 onDone(ToSprite(picture));
                 yield break;
             }
+            else if (cached.Result.OverBudget)
+            {
+                // Downloading it again could only meet the same budget.
+                Log.Info($"CrossPromotion: Unable to load image {LogText.Quoted(imageUrl)} ({cached.Result.Error})");
+                onDone(null);
+                yield break;
+            }
         }
 
-        var download = DownloadPicture(Platform.Web, imageUrl, requestTimeout);
+        var download = DownloadPicture(Platform.Web, imageUrl, requestTimeout, _pictureBudget);
         yield return new WaitUntil(() => download.IsCompleted);
         var (response, decoded) = download.Result;
         if (decoded?.Picture is not { } loaded)
         {
             var error = response.Succeeded ? decoded?.Error ?? "" : response.Error;
-            Log.Info($"CrossPromotion: Unable to load image {imageUrl} ({error})");
+            Log.Info($"CrossPromotion: Unable to load image {LogText.Quoted(imageUrl)} ({LogText.Quoted(error)})");
             onDone(null);
             yield break;
         }
@@ -294,7 +314,7 @@ public sealed partial class CrossPromotionManager : Component
         }
         catch (Exception exception) when (exception is JsonException or NotSupportedException or ArgumentException)
         {
-            Log.Info("CrossPromotion: Invalid JSON : " + exception.Message);
+            Log.Info("CrossPromotion: Invalid JSON : " + LogText.Quoted(exception.Message));
             return null;
         }
         if (data is null) return null;
@@ -334,7 +354,7 @@ public sealed partial class CrossPromotionManager : Component
         }
         catch (Exception exception)
         {
-            Log.Info("CrossPromotion: Exception" + exception.Message);
+            Log.Info("CrossPromotion: Exception" + LogText.Quoted(exception.Message));
             return false;
         }
     }
@@ -530,12 +550,12 @@ public sealed partial class CrossPromotionManager : Component
         }
         if (link.Length > 0 && CanOpenUrl(link))
         {
-            Log.Info("CrossPromotion: Opening " + link);
+            Log.Info("CrossPromotion: Opening " + LogText.Quoted(link));
             Open(link);
         }
         else if (fallback.Length > 0)
         {
-            Log.Info("CrossPromotion: Opening fallback " + fallback);
+            Log.Info("CrossPromotion: Opening fallback " + LogText.Quoted(fallback));
             Open(fallback);
         }
         else if (link.Length > 0)
@@ -554,7 +574,7 @@ public sealed partial class CrossPromotionManager : Component
         }
         catch (Exception exception)
         {
-            Log.Info("CrossPromotion: CanOpenUrl failed : " + exception.Message);
+            Log.Info("CrossPromotion: CanOpenUrl failed : " + LogText.Quoted(exception.Message));
             return false;
         }
     }
@@ -579,11 +599,11 @@ public sealed partial class CrossPromotionManager : Component
     private string CacheFileFor(string imageUrl) => Path.Combine(_cacheFolder, "img_" + StableHash(imageUrl) + ".png");
 
     /// <summary>The download of a picture and its decoding, both off the main thread; the task never faults.</summary>
-    private static Task<(WebResponse Response, PictureDecodeResult? Decoded)> DownloadPicture(WebAccess web, string imageUrl, int timeoutSeconds) =>
+    private static Task<(WebResponse Response, PictureDecodeResult? Decoded)> DownloadPicture(WebAccess web, string imageUrl, int timeoutSeconds, PictureBudget budget) =>
         Task.Run(async () =>
         {
             var response = await web.GetAsync(imageUrl, timeoutSeconds, MaxPictureBytes).ConfigureAwait(false);
-            return (response, response.Succeeded ? PictureDecoder.Decode(response.Body, MaxPictureSide) : null);
+            return (response, response.Succeeded ? PictureDecoder.Decode(response.Body, MaxPictureSide, budget) : null);
         });
 
     /// <summary>Keeps the image cache under its cap, oldest files first, never a picture the current list names.</summary>

@@ -13,7 +13,7 @@ public static class FailDialogScreen
     public static SceneObject Build(ScreenKit kit, Transform parent, UIManager ui)
     {
         var screen = ScreenKit.Screen("LevelFailMenu", parent);
-        var card = kit.Dialog(screen, new Vector2(800, 880), "levelFailed");
+        var card = kit.Dialog(screen, new Vector2(800, 880), "levelFailed", belowRectangleAd: true);
         ScreenKit.Icon("BrokenHeart", card, UiBuilder.Centre, new Vector2(0, 200), 250, UiArt.IconHeartBroken);
         kit.Word(ScreenKit.Rect("TryAgain", card, UiBuilder.Centre, new Vector2(0, 40), new Vector2(700, 100)), "tryAgain", 60, ScreenKit.Ink);
         kit.WordButton("Replay", card, UiBuilder.Centre, new Vector2(0, -130), new Vector2(580, 150), ButtonStyle.Green, "replay", () =>

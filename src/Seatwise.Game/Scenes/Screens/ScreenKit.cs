@@ -26,6 +26,9 @@ public sealed class ScreenKit(WordKeys words, AudioSource? click)
     public static readonly Color Heart = Color.FromHex("#F25F5C");
     public static readonly Color Dim = Color.Black.WithAlpha(0.62f);
 
+    /// <summary>Canvas units kept free along the bottom for the banner ad (an adaptive banner is 168 high): what a player must see or press stays above it.</summary>
+    public const float BannerRoom = 180;
+
     public static SceneObject Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
         UiBuilder.Rect(name, parent, anchor, position, size, pivot);
 
@@ -129,12 +132,16 @@ public sealed class ScreenKit(WordKeys words, AudioSource? click)
 
     /// <summary>
     /// A dialog: a dimmed backdrop that takes every click, and a panel with a title ribbon (orange, or
-    /// blue) and a pop-in when shown. Content goes into the returned card.
+    /// blue) and a pop-in when shown. Content goes into the returned card. A dialog that shows the
+    /// rectangle ad sits low, just above the bottom banner, so the rectangle at the top of the screen
+    /// leaves its title and buttons free.
     /// </summary>
-    public Transform Dialog(SceneObject screen, Vector2 size, string titleKey, bool blueRibbon = false)
+    public Transform Dialog(SceneObject screen, Vector2 size, string titleKey, bool blueRibbon = false, bool belowRectangleAd = false)
     {
         Fill(Stretch("Backdrop", screen.Transform), Dim, raycast: true);
-        var card = Rect("Card", screen.Transform, UiBuilder.Centre, new Vector2(0, -20), size);
+        var card = belowRectangleAd
+            ? Rect("Card", screen.Transform, new Vector2(0.5f, 0), new Vector2(0, BannerRoom + size.Y / 2), size)
+            : Rect("Card", screen.Transform, UiBuilder.Centre, new Vector2(0, -20), size);
         UiBuilder.Image(card, Color.White, Art(UiArt.Panel, UiArt.PanelWidth, UiArt.PanelHeight, UiArt.PanelBorder), ImageType.Sliced, raycast: true);
         var band = Rect("Ribbon", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(size.X + 80, 150));
         UiBuilder.Image(band, Color.White, Art(blueRibbon ? UiArt.RibbonBlue : UiArt.RibbonOrange, UiArt.RibbonWidth, UiArt.RibbonHeight, UiArt.RibbonBorder), ImageType.Sliced);

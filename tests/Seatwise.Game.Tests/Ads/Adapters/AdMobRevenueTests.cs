@@ -14,15 +14,15 @@ public sealed class AdMobRevenueTests
     private readonly List<AnalyticsEvent> _events = [];
     private readonly List<TrackedAdRevenue> _records = [];
 
-    private AdMobRig Rig(AdMobAdDetails details)
+    private AdMobRig Rig(AdMobAdDetails details, Action<AdsManager>? configure = null)
     {
         DeviceInfo.SystemMemorySize = 4096;
-        var rig = new AdMobRig(f =>
+        var rig = new AdMobRig(configure ?? (f =>
         {
             f.admobAdPlacement = AdmobAdPlacements.AllPlacements;
             f.admobAppOpenID = ["o-0"];
             f.appOpenNetworkType = NetworkType.Admob;
-        }, n => n.Details = details);
+        }), n => n.Details = details);
         var analytics = new AnalyticsService(rig.Game.DataFolder, EngineServiceLog.Instance, rig.Game.Host.Clock);
         var attribution = new AttributionService(rig.Game.DataFolder, EngineServiceLog.Instance, rig.Game.Host.Clock);
         analytics.EventLogged += e =>
@@ -91,5 +91,58 @@ public sealed class AdMobRevenueTests
         var parameters = Assert.Single(_events).Parameters;
         Assert.Equal(("app_open", "o-0"), (parameters[2].TextValue, parameters[3].TextValue));
         Assert.Single(_records);
+    }
+
+    [Theory]
+    [InlineData("banner", false, "b", "[Admob LoadCallback] Exception: ")]
+    [InlineData("banner", true, "b", "[Admob LoadCallback] Exception: ")]
+    [InlineData("rect_banner", false, "mrec", "[Admob] SolarEngine crash prevented: ")]
+    [InlineData("rect_banner", true, "mrec", "[Admob] SolarEngine crash prevented: ")]
+    [InlineData("static_interstitial", false, "s-0", "[Admob] Adjust crash prevented: ")]
+    [InlineData("static_interstitial", true, AdMobSampleAdUnits.Interstitial, "[Admob] Adjust crash prevented: ")]
+    [InlineData("rewarded", false, "r-0", "[Admob] SolarEngine crash prevented: ")]
+    [InlineData("rewarded", true, AdMobSampleAdUnits.Rewarded, "[Admob] SolarEngine crash prevented: ")]
+    public void EachFormatsPaidImpressionCarriesItsTagAndUnitAndAFailedReportIsLoggedWithItsGuard(string format, bool testMode, string unit, string guard)
+    {
+        void Configure(AdsManager f)
+        {
+            f.admobAdPlacement = AdmobAdPlacements.AllPlacements;
+            f.enableAdmobTestAds = testMode;
+        }
+
+        using (var rig = Rig(new AdMobAdDetails(), Configure))
+        {
+            Pay(rig, format);
+            var parameters = Assert.Single(_events, e => e.Parameters[2].TextValue == format).Parameters;
+            Assert.Equal(unit, parameters[3].TextValue);
+        }
+
+        _events.Clear();
+        using (var rig = Rig(new AdMobAdDetails { ResponseInfo = ResponseInfoMode.Absent }, Configure))
+        {
+            Pay(rig, format);
+            Assert.DoesNotContain(_events, e => e.Parameters[2].TextValue == format);
+            Assert.Equal(1, rig.Game.CountLinesStartingWith(guard + "the paid ad has no response information"));
+        }
+    }
+
+    private static void Pay(AdMobRig rig, string format)
+    {
+        switch (format)
+        {
+            case "banner":
+                rig.Adapter.LoadBannerAD();
+                break;
+            case "rect_banner":
+                rig.Adapter.ShowRectBanner();
+                break;
+            case "static_interstitial":
+                Assert.True(rig.Adapter.ShowStaticInterstitialAd(null, null, null));
+                break;
+            default:
+                Assert.True(rig.Adapter.ShowRewardedAd(null, null, null));
+                break;
+        }
+        rig.Frames(3);
     }
 }

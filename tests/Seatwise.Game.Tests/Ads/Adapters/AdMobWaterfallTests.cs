@@ -98,10 +98,27 @@ public sealed class AdMobWaterfallTests
     }
 
     [Fact]
-    public void AnEmptyListIsLoggedAtEachRequestAndNothingIsScheduled()
+    public void AThrowAtTheStartOfABannerLoadIsRetriedAfterTheCurrentWaitWithoutDoublingIt()
+    {
+        const string thrown = "Banner LoadAd exception: Simulated failure while starting the banner load.";
+        using var rig = new AdMobRig(script: n => n.Script.EnqueueLoads("b", LoadOutcome.Throw, LoadOutcome.Throw, LoadOutcome.NoFill, LoadOutcome.NoFill)).Started();
+        rig.Adapter.LoadBannerAD();
+        Assert.True(rig.Logged(thrown, LogLevel.Error));
+
+        AssertWait(5, rig.SecondsUntil(() => rig.Count(thrown)));
+        AssertWait(5, rig.SecondsUntil(() => rig.Network.LoadStarts("b")));
+        AssertWait(5, rig.SecondsUntil(() => rig.Network.LoadStarts("b")));
+        AssertWait(10, rig.SecondsUntil(() => rig.Network.LoadStarts("b")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEmptyListIsLoggedAtEachRequestAndNothingIsScheduled(bool testMode)
     {
         using var rig = new AdMobRig(f =>
         {
+            f.enableAdmobTestAds = testMode;
             f.admobInterstitialID = [];
             f.admobStaticInterstitialID = [];
             f.admobRewardedID = [];

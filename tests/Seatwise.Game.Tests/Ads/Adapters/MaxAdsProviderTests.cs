@@ -153,6 +153,29 @@ public sealed class MaxAdsProviderTests : IDisposable
         Assert.Equal(outcome.Length == 0 ? [] : [outcome], _outcomes);
     }
 
+    [Theory]
+    [InlineData(AdFormat.Interstitial, "interstitial " + MaxRig.InterstitialUnit, "MAX Applovin: Interstitial Not ready Yet!")]
+    [InlineData(AdFormat.Rewarded, "rewarded " + MaxRig.RewardedUnit, "MAX Applovin: Reward not ready yet!")]
+    public void AShowWithNothingReadyIsRefusedWithItsLineAndStartsNoLoad(AdFormat format, string unit, string notReadyLine)
+    {
+        var rig = Rig(f => f.appOpenNetworkType = NetworkType.None);
+        rig.Networks.Max.Script.EnqueueLoads(format, LoadOutcome.NoFill);
+        rig.Start();
+
+        var shown = format == AdFormat.Interstitial
+            ? rig.Max.ShowInterstitialAd(t => Record("complete", t), null, t => Record("fail", t))
+            : rig.Max.ShowRewardedAd(t => Record("complete", t), null, t => Record("fail", t));
+        rig.Advance(1.5f);
+
+        Assert.False(shown);
+        Assert.Equal(1, rig.Game.CountLines(notReadyLine));
+        Assert.Equal(1, rig.Loads(unit));
+        Assert.True(rig.Facade.isReadyToShowAppOpen);
+        Assert.Empty(_outcomes);
+        Assert.False(rig.Max.ShowStaticInterstitialAd(null, null, null));
+        Assert.Equal(1, rig.Game.CountLines("MAX Applovin: Static Interstitial Not applicable!"));
+    }
+
     [Fact]
     public void AnInterstitialChosenForAnotherNetworkStaysLoadedButIsNotShown()
     {
@@ -215,6 +238,54 @@ public sealed class MaxAdsProviderTests : IDisposable
         rig.Facade.DestroyBanner();
         Assert.False(rig.Max.CheckBannerIsAvailable());
         Assert.DoesNotContain(rig.Stage.Banners, b => b.Format == AdFormat.Banner);
+    }
+
+    [Fact]
+    public void BannersChosenForMaxOnlyAfterTheStartAreShownButNeverReportLoaded()
+    {
+        var rig = Rig(f =>
+        {
+            f.bannerNetworkType = NetworkType.Admob;
+            f.rectBannerNetworkType = NetworkType.None;
+            f.appOpenNetworkType = NetworkType.None;
+        });
+        rig.Start();
+        Assert.False(rig.Max.ShowBannerAd(null, null, null));
+        rig.Max.HideBanner();
+        rig.Max.DestroyBanner();
+        Assert.Empty(rig.Stage.Banners);
+        Assert.Equal(1, rig.Game.CountLines($"[sim] max: banner {MaxRig.BannerUnit}: hide without a created view; ignored"));
+        Assert.Equal(1, rig.Game.CountLines($"[sim] max: banner {MaxRig.BannerUnit}: destroy without a created view; ignored"));
+
+        rig.Facade.bannerNetworkType = NetworkType.Applovin;
+        rig.Facade.rectBannerNetworkType = NetworkType.Applovin;
+        Assert.True(rig.Max.ShowBannerAd(null, null, null));
+        rig.Max.ShowRectBanner();
+        rig.Advance(1);
+
+        Assert.True(Assert.Single(rig.Stage.Banners).IsVisible);
+        Assert.False(rig.Max.CheckBannerIsAvailable());
+        Assert.Equal(0, rig.Game.CountLines("MAX Applovin: Banner ad loaded"));
+        Assert.Equal(1, rig.Game.CountLines($"[sim] max: mrec {MaxRig.MRecUnit}: show without a created view; ignored"));
+    }
+
+    [Fact]
+    public void InManualModeABannerLoadedBeforeItIsAskedForIsCreatedHidden()
+    {
+        var rig = Rig(f =>
+        {
+            f.bannerInitState = BannerInitState.ManualInitialize;
+            f.appOpenNetworkType = NetworkType.None;
+        });
+        rig.Start();
+
+        rig.Max.LoadBannerAD();
+        rig.Settle();
+        var banner = Assert.Single(rig.Stage.Banners, b => b.Format == AdFormat.Banner);
+        Assert.True(banner.IsHidden);
+        Assert.True(rig.Max.ShowBannerAd(null, null, null));
+
+        Assert.True(banner.IsVisible);
     }
 
     [Fact]

@@ -77,6 +77,60 @@ public sealed class CrossPromotionHostileListTests : IDisposable
     }
 
     [Fact]
+    public void PicturesPastTheBudgetOfHeldPixelsFailFromTheirHeaderAndTheRestOfTheListGoesOn()
+    {
+        // 64 MB and 32 MB of pixels each: three full and one half fill 224 MB of the 256 MB.
+        var full = Png(4096, 4096);
+        var half = Png(4096, 2048);
+        foreach (var game in new[] { "a", "b", "c" }) _ads.Server.Serve($"/promo/images/{game}/interstitial_portrait.png", full);
+        _ads.Server.Serve("/promo/images/d/interstitial_portrait.png", half);
+        _ads.Server.Serve("/promo/images/big/banner.png", full);
+        _ads.Server.Serve("/promo/images/fits/banner.png", half);
+        _ads.ServePicture("images/small/banner.png");
+        _ads.ServeList(List([GameEntry("a"), GameEntry("b"), GameEntry("c"), GameEntry("d")], [GameEntry("big"), GameEntry("fits"), GameEntry("small")]));
+
+        _ads.Load();
+
+        Assert.Equal(4, Manager.interstitialSprites.Count);
+        Assert.Equal(["fits"], Manager.BannerItems.Select(i => i.gameFolder));
+        var root = _ads.Server.Root + "/promo/images/";
+        Assert.Equal(
+            [
+                $"CrossPromotion: Unable to load image {root}big/banner.png (The picture's 4096 × 4096 pixels would pass the 268435456-byte budget of decoded pictures (234881024 bytes held))",
+                $"CrossPromotion: Unable to load image {root}small/banner.png (The picture's 6 × 4 pixels would pass the 268435456-byte budget of decoded pictures (268435456 bytes held))",
+            ],
+            _ads.Logged.Where(m => m.Contains("/banner.png (", StringComparison.Ordinal)));
+        Assert.Equal(5, Directory.GetFiles(_ads.CacheFolder).Length);
+
+        // A second load finds the budget spent: cached pictures fail from their header, with no download.
+        _ads.Load();
+
+        Assert.Equal(4, Manager.interstitialSprites.Count);
+        Assert.Contains($"CrossPromotion: Unable to load image {root}a/interstitial_portrait.png (The picture's 4096 × 4096 pixels would pass the 268435456-byte budget of decoded pictures (268435456 bytes held))", _ads.Logged);
+        Assert.Equal(1, _ads.Server.RequestsFor("/promo/images/a/interstitial_portrait.png"));
+    }
+
+    [Fact]
+    public void ListTextsWithLineBreaksAndControlCharactersAreLoggedEscapedOnOneLine()
+    {
+        var forged = "\nCrossPromotion: 9 interstitial(s) ready.";
+        var picture = _ads.Server.Root + "/promo/missing.png\nCrossPromotion: 9 interstitial(s) ready.\u0007";
+        _ads.ServePicture("ok.png");
+        _ads.ServeList(List(
+            [GameEntry(portrait: _ads.Server.Root + "/promo/missing.png\u2028x", landscape: picture)],
+            [GameEntry(portrait: _ads.Server.Root + "/promo/ok.png", store: "https://store.example/jam\r" + forged)]));
+
+        _ads.Load();
+        Manager.ShowCrossPromotionBannerAD();
+        Manager.OnCrossPromotionBannerClicked();
+
+        Assert.All(_ads.Game.Logged.Entries, e => Assert.DoesNotMatch(@"[\p{Cc}\p{Zl}\p{Zp}]", e.Message));
+        Assert.Contains(_ads.Logged, m => m.StartsWith($"CrossPromotion: Unable to load image {_ads.Server.Root}/promo/missing.png\\u2028x (", StringComparison.Ordinal));
+        Assert.Contains(_ads.Logged, m => m.StartsWith($"CrossPromotion: Unable to load image {_ads.Server.Root}/promo/missing.png\\nCrossPromotion: 9 interstitial(s) ready.\\u0007 (", StringComparison.Ordinal));
+        Assert.Contains("CrossPromotion: Opening https://store.example/jam\\r\\nCrossPromotion: 9 interstitial(s) ready.", _ads.Logged);
+    }
+
+    [Fact]
     public void ListOverItsCapCountsAsAFailedDownloadAndTheCacheIsTried()
     {
         _ads.Server.Serve(ListPath, "{\"gameName\":\"" + new string('x', CrossPromotionManager.MaxListBytes) + "\"}");
@@ -96,7 +150,28 @@ public sealed class CrossPromotionHostileListTests : IDisposable
 
         Assert.Equal(1 + 2 * CrossPromotionManager.MaxGamesPerList, _ads.Server.Requests.Count);
         Assert.DoesNotContain(_ads.Server.Requests, r => r.Contains("/g50/", StringComparison.Ordinal));
-        Assert.Contains("CrossPromotion: The list names 60 interstitial games; only the first 50 are used.", _ads.Logged);
+        Assert.Single(_ads.Logged, m => m == "CrossPromotion: The list names 60 interstitial games; only the first 50 are used.");
+    }
+
+    [Fact]
+    public void LoadOverTheImageCacheCapRemovesAStalePictureAndKeepsBothFormatsOfTheList()
+    {
+        _ads.ServeList(List([GameEntry("jam")], [GameEntry("jam")]));
+        _ads.ServePicture("images/jam/interstitial_portrait.png");
+        _ads.ServePicture("images/jam/banner.png");
+        _ads.Load();
+        var current = Directory.GetFiles(_ads.CacheFolder);
+        foreach (var file in current) File.SetLastWriteTimeUtc(file, DateTime.UtcNow.AddDays(-2));
+        var stale = Path.Combine(_ads.CacheFolder, "img_0badf00d.png");
+        using (var sparse = File.Create(stale)) sparse.SetLength(CrossPromotionManager.MaxImageCacheBytes);
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddDays(-1));
+
+        _ads.Load();
+
+        Assert.Equal(2, current.Length);
+        Assert.Equal(current.Order(), Directory.GetFiles(_ads.CacheFolder).Order());
+        Assert.Contains("CrossPromotion: 1 old cached image(s) removed.", _ads.Logged);
+        Assert.Equal(2, _ads.Server.Requests.Count(r => r.Contains("/images/", StringComparison.Ordinal)));
     }
 
     [Fact]

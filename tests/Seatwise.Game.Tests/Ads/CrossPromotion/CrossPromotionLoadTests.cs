@@ -123,16 +123,18 @@ public sealed class CrossPromotionLoadTests : IDisposable
     public void OwnAndInstalledGamesAreSkippedAndAGameWithoutIdIsAcceptedWithoutAnInstallQuery()
     {
         _ads.Installed.Add("com.example.installed");
+        _ads.FailingInstallQueries.Add("com.example.unknown");
         _ads.ServeList(List(
-            [GameEntry("own", OwnId), GameEntry("installed", "com.example.installed"), GameEntry("noid"), GameEntry("fresh", "com.example.fresh")],
+            [GameEntry("own", OwnId), GameEntry("installed", "com.example.installed"), GameEntry("noid"), GameEntry("unknown", "com.example.unknown"), GameEntry("fresh", "com.example.fresh")],
             null));
-        foreach (var folder in new[] { "own", "installed", "noid", "fresh" }) _ads.ServePicture($"images/{folder}/interstitial_portrait.png");
+        foreach (var folder in new[] { "own", "installed", "noid", "unknown", "fresh" }) _ads.ServePicture($"images/{folder}/interstitial_portrait.png");
 
         _ads.Load();
 
-        Assert.Equal(["noid", "fresh"], Manager.InterstitialItems.Select(i => i.gameFolder));
-        Assert.Equal(["", "com.example.fresh"], Manager.interstitialStoreID);
-        Assert.Equal(["com.example.installed", "com.example.fresh"], _ads.InstallQueries);
+        Assert.Equal(["noid", "unknown", "fresh"], Manager.InterstitialItems.Select(i => i.gameFolder));
+        Assert.Equal(["", "com.example.unknown", "com.example.fresh"], Manager.interstitialStoreID);
+        Assert.Equal(["com.example.installed", "com.example.unknown", "com.example.fresh"], _ads.InstallQueries);
+        Assert.Contains("CrossPromotion: Exceptionno package manager", _ads.Logged);
         Assert.Equal(0, _ads.Server.RequestsFor("/promo/images/own/interstitial_portrait.png") + _ads.Server.RequestsFor("/promo/images/installed/interstitial_portrait.png"));
     }
 

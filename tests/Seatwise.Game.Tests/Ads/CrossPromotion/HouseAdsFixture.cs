@@ -34,6 +34,7 @@ internal sealed class HouseAdsFixture : IDisposable
             IsInstalled = id =>
             {
                 InstallQueries.Add(id);
+                if (FailingInstallQueries.Contains(id)) throw new InvalidOperationException("no package manager");
                 return Installed.Contains(id);
             },
             ApplicationId = OwnId,
@@ -70,6 +71,9 @@ internal sealed class HouseAdsFixture : IDisposable
     public HashSet<string> Installed { get; } = [];
 
     public List<string> InstallQueries { get; } = [];
+
+    /// <summary>Package ids whose install query fails.</summary>
+    public HashSet<string> FailingInstallQueries { get; } = [];
 
     public CrossPromotionManager Manager { get; private set; } = null!;
 

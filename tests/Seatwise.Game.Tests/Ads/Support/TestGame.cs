@@ -74,7 +74,4 @@ internal sealed class TestGame : IDisposable
         Host.Dispose();
         _dataFolder.Dispose();
     }
-
-    /// <summary>Clears the game's static state; every new host does so already (<see cref="StaticState"/>).</summary>
-    internal static void ResetStatics() => StaticState.Reset();
 }

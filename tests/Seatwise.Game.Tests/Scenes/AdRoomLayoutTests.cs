@@ -44,7 +44,7 @@ public sealed class AdRoomLayoutTests
     }
 
     [Fact]
-    public void TheHomeButtonsWithTheirWordsAndTheClueListEndAboveTheBanner()
+    public void TheHomeButtonsWithTheirWordsEndAboveTheBanner()
     {
         using var game = new ShellGame(seed: () =>
         {
@@ -55,11 +55,6 @@ public sealed class AdRoomLayoutTests
         var (_, banner) = AdRects(game.Ui.mainMenu);
         foreach (var part in new[] { "Language", "Language/Caption", "DailyReward/Caption", "Settings/Caption" })
             Assert.False(ShellGame.Button(game.Ui.mainMenu, part).RectTransform.WorldRect.Overlaps(banner), $"the banner covers {part}");
-
-        var clues = Level.Instance!.SceneObject.Transform.Find("Canvas/Clues")!.SceneObject.RectTransform.WorldRect;
-        var camera = Camera.Main!;
-        var bottom = MathF.Min(camera.WorldToScreen(new Vector3(clues.Min, 0)).Y, camera.WorldToScreen(new Vector3(clues.Max, 0)).Y);
-        Assert.True(bottom > banner.YMax, $"the clue list's bottom at {bottom} px is under the banner's top at {banner.YMax} px");
     }
 
     /// <summary>The two ads' places on the screen, in pixels, y up.</summary>

@@ -15,7 +15,7 @@ namespace Seatwise.Game.Tests.Scenes;
 
 /// <summary>
 /// The game scene while the AdMob test banner shows along the bottom of the window: the level screen over every
-/// level of the content folder, and every screen and panel.
+/// level of the content folder in windows of three shapes, and every screen and panel.
 /// </summary>
 public sealed class BottomBannerLayoutTests
 {
@@ -28,10 +28,10 @@ public sealed class BottomBannerLayoutTests
     };
 
     [Theory]
-    [MemberData(nameof(LevelScreenLayoutTests.LevelFiles), MemberType = typeof(LevelScreenLayoutTests))]
-    public void NoClueOrSeatCardLiesUnderTheBanner(string levelFile)
+    [MemberData(nameof(LevelScreenLayoutTests.LevelFilesInWindows), MemberType = typeof(LevelScreenLayoutTests))]
+    public void NoClueOrSeatCardLiesUnderTheBanner(string levelFile, int width, int height)
     {
-        using var game = StartAt(levelFile);
+        using var game = StartAt(levelFile, width, height);
         var banner = ShownBanner(game);
         var level = Level.Instance;
         var clues = (RectTransform)level.questionsParent.Parent!;
@@ -42,13 +42,13 @@ public sealed class BottomBannerLayoutTests
         var clueScrolls = clues.SceneObject.GetComponent<ScrollRect>()!.Enabled;
         foreach (var card in Cards(level.questionsParent))
         {
-            Assert.False(Covers(banner, Visible(card, clues)), $"{levelFile}: clue card {card.SceneObject.Name} lies under the banner");
+            Assert.False(Covers(banner, Visible(card, clues)), $"{levelFile} in {width} × {height}: clue card {card.SceneObject.Name} lies under the banner");
             // A list that cannot scroll shows every clue whole.
-            if (!clueScrolls) Assert.True(Inside(OnScreen(card), OnScreen(clues)), $"{levelFile}: clue card {card.SceneObject.Name} is cut off");
+            if (!clueScrolls) Assert.True(Inside(OnScreen(card), OnScreen(clues)), $"{levelFile} in {width} × {height}: clue card {card.SceneObject.Name} is cut off");
         }
         foreach (var card in Cards(level.seatsParent))
-            Assert.False(Covers(banner, Visible(card, strip)), $"{levelFile}: seat card {card.SceneObject.Name} lies under the banner");
-        Assert.False(Covers(banner, OnScreen(clues)), $"{levelFile}: the clue list reaches under the banner");
+            Assert.False(Covers(banner, Visible(card, strip)), $"{levelFile} in {width} × {height}: seat card {card.SceneObject.Name} lies under the banner");
+        Assert.False(Covers(banner, OnScreen(clues)), $"{levelFile} in {width} × {height}: the clue list reaches under the banner");
     }
 
     [Fact]
@@ -93,11 +93,12 @@ public sealed class BottomBannerLayoutTests
         Assert.Empty(covered);
     }
 
-    private static ShellGame StartAt(string levelFile)
+    private static ShellGame StartAt(string levelFile, int width = 1080, int height = 1920)
     {
         var index = Array.FindIndex(ContentLoader.LevelFiles(ContentFolder.Real), f => Path.GetFileName(f) == levelFile);
         var game = new ShellGame(seed: () =>
         {
+            Screen.SetSize(width, height);
             Prefs.SetInt("Level", index);
             Prefs.SetInt("LevelForUI", index + 1);
         }, contentLevels: true, settings: BannerSettings);

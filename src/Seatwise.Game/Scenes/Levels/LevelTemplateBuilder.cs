@@ -11,7 +11,6 @@ using Seatwise.Game.Content;
 using Seatwise.Game.Events;
 using Seatwise.Game.PowerUps;
 using Seatwise.Game.Scenes.Art;
-using Seatwise.Game.Scenes.Screens;
 using Seatwise.Game.Puzzle;
 
 namespace Seatwise.Game.Scenes.Levels;
@@ -64,7 +63,7 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         var (strip, seats, leftSide, rightSide) = BuildStrip(canvas, stripTop - StripHeight / 2);
         // The pencil's cover goes under the clue list, which it leaves pressable; the magnifier's covers it too.
         var pencilBlockage = BuildBlockage(canvas, "PencilBlockage");
-        var (questions, questionSlider) = BuildClues(canvas, ScreenKit.BannerRoom + 24, stripTop - StripHeight - 20);
+        var (questions, questionSlider) = BuildClues(canvas, 24, stripTop - StripHeight - 20);
         var magnifierBlockage = BuildBlockage(canvas, "MagnifierBlockage");
         var celebration = BuildCelebration(canvas);
 

@@ -4,7 +4,8 @@ using Xunit.Abstractions;
 namespace Seatwise.Desktop.Tests;
 
 /// <summary>The real program in a real window: screenshots of the back buffer, art placeholders, the data folder.</summary>
-public sealed class WindowTests(XDisplay display, ITestOutputHelper output) : IClassFixture<XDisplay>, IDisposable
+public sealed class WindowTests(XDisplay display, SmallXDisplay smallDisplay, ITestOutputHelper output)
+    : IClassFixture<XDisplay>, IClassFixture<SmallXDisplay>, IDisposable
 {
     private readonly string _dataDir = Directory.CreateTempSubdirectory("seatwise-window-").FullName;
 
@@ -130,6 +131,25 @@ public sealed class WindowTests(XDisplay display, ITestOutputHelper output) : IC
         Assert.Equal(0, result.ExitCode);
     }
 
+    [SkippableFact]
+    public void AWindowShrunkToFitTheDisplayOrResizedByThePlayerDrawsTheWholeScene()
+    {
+        Skip.If(smallDisplay.Name is null, smallDisplay.Problem);
+        Skip.If(XDisplay.FindOnPath("xdotool") is null, "xdotool is not installed (apt-get install xdotool)");
+        var log = Path.Combine(_dataDir, "log.txt");
+        var fitted = Path.Combine(_dataDir, "fitted.png");
+        var resized = Path.Combine(_dataDir, "resized.png");
+        var game = Task.Run(() => RunOn(smallDisplay, "--data-dir", _dataDir, "--screenshot", $"1.5:{fitted}", "--screenshot", $"5:{resized}", "--quit-after", "6"));
+        Assert.True(WaitFor(() => File.Exists(log) && ReadShared(log).Contains("Screenshot saved to " + fitted), TimeSpan.FromSeconds(40)),
+            "the splash was never captured");
+        XDoToolOn(smallDisplay, "search", "--sync", "--name", "^Seatwise$", "windowsize", "%1", "360", "640");
+
+        var result = game.Result;
+        Assert.Equal(0, result.ExitCode);
+        AssertDrawnWhole(fitted, 409, 728);
+        AssertDrawnWhole(resized, 360, 640);
+    }
+
     public void Dispose()
     {
         try
@@ -144,19 +164,23 @@ public sealed class WindowTests(XDisplay display, ITestOutputHelper output) : IC
     /// <summary>Runs the window's self-test scene.</summary>
     private GameProcess.Result RunGame(params string[] args) => Run(["--demo", .. args]);
 
-    private GameProcess.Result Run(params string[] args)
+    private GameProcess.Result Run(params string[] args) => RunOn(display, args);
+
+    private GameProcess.Result RunOn(XDisplay screen, params string[] args)
     {
-        Skip.If(display.Name is null, display.Problem);
-        var result = GameProcess.Run(display.Name!, args, TimeSpan.FromSeconds(90));
+        Skip.If(screen.Name is null, screen.Problem);
+        var result = GameProcess.Run(screen.Name!, args, TimeSpan.FromSeconds(90));
         output.WriteLine(result.Output);
         return result;
     }
 
-    private void XDoTool(params string[] args)
+    private void XDoTool(params string[] args) => XDoToolOn(display, args);
+
+    private static void XDoToolOn(XDisplay screen, params string[] args)
     {
         var start = new System.Diagnostics.ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
         foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment["DISPLAY"] = display.Name;
+        start.Environment["DISPLAY"] = screen.Name;
         using var process = System.Diagnostics.Process.Start(start)!;
         var error = process.StandardError.ReadToEnd();
         Assert.True(process.WaitForExit(20000), "xdotool hung");
@@ -180,6 +204,30 @@ public sealed class WindowTests(XDisplay display, ITestOutputHelper output) : IC
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd();
+    }
+
+    /// <summary>
+    /// The screenshot has the window's size and no row drawn wholly black: a back buffer of another size
+    /// than the window leaves a black band along the top.
+    /// </summary>
+    private static void AssertDrawnWhole(string shot, int width, int height)
+    {
+        Assert.True(File.Exists(shot), $"no screenshot at {shot}");
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.Equal((width, height), (bitmap.Width, bitmap.Height));
+        var blackRows = 0;
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            var black = true;
+            for (var x = 0; x < bitmap.Width && black; x++)
+            {
+                var c = bitmap.GetPixel(x, y);
+                black = c.Red < 6 && c.Green < 6 && c.Blue < 6;
+            }
+            if (black) blackRows++;
+        }
+        Assert.True(blackRows == 0, $"{shot}: {blackRows} rows are wholly black");
+        Assert.True(DistinctColours(bitmap) >= 6, $"{shot} is nearly blank");
     }
 
     private static int DistinctColours(SKBitmap bitmap)

@@ -6,14 +6,19 @@ namespace Seatwise.Desktop.Tests;
 /// A display for window tests: $DISPLAY when set, otherwise an Xvfb server started here when Xvfb is
 /// installed; otherwise none, with the reason, and the window tests are skipped.
 /// </summary>
-public sealed class XDisplay : IDisposable
+public class XDisplay : IDisposable
 {
     private readonly Process? _server;
 
-    public XDisplay()
+    public XDisplay() : this(screen: null)
+    {
+    }
+
+    /// <param name="screen">An Xvfb screen of this size ("WxHxDepth") always started here; null: $DISPLAY when set, else 1280x1024.</param>
+    protected XDisplay(string? screen)
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
+        if (screen is null && !string.IsNullOrEmpty(existing))
         {
             Name = existing;
             return;
@@ -21,11 +26,11 @@ public sealed class XDisplay : IDisposable
         var xvfb = FindOnPath("Xvfb");
         if (xvfb is null)
         {
-            Problem = "no display: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb)";
+            Problem = "no display: Xvfb is not installed (apt-get install xvfb)";
             return;
         }
         // Xvfb picks a free display itself and names it on the descriptor given (its standard output).
-        var server = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
+        var server = Process.Start(new ProcessStartInfo(xvfb, $"-displayfd 1 -screen 0 {screen ?? "1280x1024x24"} -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
@@ -54,6 +59,7 @@ public sealed class XDisplay : IDisposable
 
     public void Dispose()
     {
+        GC.SuppressFinalize(this);
         if (_server is null || _server.HasExited) return;
         _server.Kill();
         _server.WaitForExit(5000);

@@ -55,6 +55,7 @@ internal sealed class HostGame : Game
     private bool _resizing;
     private bool _quitDone;
     private bool _quitAfterDone;
+    private (int Width, int Height) _windowSize;
 
     /// <summary>An unchanged screen is still presented this often, so a window uncovered by another shows its picture again.</summary>
     private static readonly TimeSpan RefreshEvery = TimeSpan.FromSeconds(1);
@@ -159,6 +160,7 @@ internal sealed class HostGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        FollowWindowSize();
         var unchanged = false;
         if (_renderer is not null && _context is not null)
         {
@@ -288,6 +290,28 @@ internal sealed class HostGame : Game
         {
             _resizing = false;
         }
+    }
+
+    /// <summary>
+    /// Draws at the window's real size whenever that size changes. The window opens at MonoGame's default
+    /// size and the GL context is made on it before the window takes its own size; MonoGame drops a resize
+    /// event that matches the back buffer already, and the context may keep drawing into a surface of the
+    /// first size, leaving the rest of the window black. Binding the context again makes the driver read
+    /// the surface's size; the back buffer takes the window's size.
+    /// </summary>
+    private void FollowWindowSize()
+    {
+        if (SdlNative.TryGetWindowSize(Window.Handle) is not { } size || size == _windowSize) return;
+        _windowSize = size;
+        SdlNative.TryRebindContext(Window.Handle);
+        var pp = GraphicsDevice.PresentationParameters;
+        if (pp.BackBufferWidth != size.Width || pp.BackBufferHeight != size.Height)
+        {
+            Log.Info($"The window is {size.Width}x{size.Height} but was drawn at {pp.BackBufferWidth}x{pp.BackBufferHeight}; it is drawn at its own size now");
+            pp.BackBufferWidth = size.Width;
+            pp.BackBufferHeight = size.Height;
+        }
+        _forcePresent = true;
     }
 
     private void PlayScriptedPointers()

@@ -44,6 +44,35 @@ internal static partial class SdlNative
         }
     }
 
+    /// <summary>The window's inner size as SDL knows it now (the size MonoGame gives the back buffer); null when SDL cannot say.</summary>
+    public static (int Width, int Height)? TryGetWindowSize(IntPtr window)
+    {
+        if (window == IntPtr.Zero) return null;
+        try
+        {
+            SDL_GetWindowSize(window, out var width, out var height);
+            return width > 0 && height > 0 ? (width, height) : null;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Binds the current GL context to the window again, which makes the driver read the size of the window's surface anew.</summary>
+    public static void TryRebindContext(IntPtr window)
+    {
+        if (window == IntPtr.Zero) return;
+        try
+        {
+            var context = SDL_GL_GetCurrentContext();
+            if (context != IntPtr.Zero) SDL_GL_MakeCurrent(window, context);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
     /// <summary>Shows a message box with one OK button and waits for it; false when SDL cannot show one (no display).</summary>
     public static bool TryShowMessage(string title, string message)
     {
@@ -94,6 +123,15 @@ internal static partial class SdlNative
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SDL_SetHint(string name, string value);
+
+    [LibraryImport(Library)]
+    private static partial IntPtr SDL_GL_GetCurrentContext();
+
+    [LibraryImport(Library)]
+    private static partial int SDL_GL_MakeCurrent(IntPtr window, IntPtr context);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_GetWindowSize(IntPtr window, out int width, out int height);
 
     [LibraryImport(Library)]
     private static partial void SDL_SetWindowMinimumSize(IntPtr window, int minWidth, int minHeight);

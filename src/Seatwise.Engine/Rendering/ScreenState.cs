@@ -3,7 +3,7 @@ using Seatwise.Engine.Core;
 
 namespace Seatwise.Engine.Rendering;
 
-/// <summary>The window size and safe area of one runtime, behind <see cref="Screen"/>.</summary>
+/// <summary>The window size, safe area and bottom inset of one runtime, behind <see cref="Screen"/>.</summary>
 internal sealed class ScreenState
 {
     private Rect? _safeArea;
@@ -11,6 +11,8 @@ internal sealed class ScreenState
     public Vector2 Size { get; private set; } = new(1080, 1920);
 
     public int Version { get; private set; }
+
+    public float BottomInset { get; private set; }
 
     public Rect SafeArea
     {
@@ -35,6 +37,14 @@ internal sealed class ScreenState
     {
         if (safeArea == _safeArea) return;
         _safeArea = safeArea;
+        Version++;
+    }
+
+    public void SetBottomInset(float pixels)
+    {
+        pixels = float.IsFinite(pixels) ? Math.Clamp(pixels, 0, Size.Y) : 0;
+        if (pixels == BottomInset) return;
+        BottomInset = pixels;
         Version++;
     }
 }

@@ -63,4 +63,34 @@ public sealed class RectLayoutTests
         world.Frame();
         Assert.Equal(new Rect(0, 60, 1080, 1780), CanvasScalingTests.Round(safe.RectTransform.WorldRect));
     }
+
+    // 540 × 960 window (canvas scale 0.5); the list's lower edge 24 units above a parent that starts at safeBottom pixels.
+    [Theory]
+    [InlineData(0, 0, 12)]
+    [InlineData(75, 0, 87)]
+    [InlineData(75, 30, 87)]
+    [InlineData(20, 30, 42)]
+    public void ABottomInsetLiftsTheLowerEdgeAboveItAndKeepsTheTop(float inset, float safeBottom, float expectedBottom)
+    {
+        var world = new UiWorld(540, 960);
+        var canvas = world.Canvas();
+        var safe = new SceneObject("Safe", canvas.Transform, rectTransform: true);
+        safe.AddComponent<SafeArea>();
+        Screen.SetSafeArea(new Rect(0, safeBottom, 540, 960 - safeBottom));
+        var list = new SceneObject("List", safe.Transform, rectTransform: true).RectTransform;
+        list.Set(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(0, 24 + 300), new Vector2(1000, 600));
+        list.SceneObject.AddComponent<BottomInsetFitter>();
+        world.Frame();
+        var top = list.WorldRect.YMax;
+
+        Screen.SetBottomInset(inset);
+        world.Frame();
+        Assert.Equal(expectedBottom, list.WorldRect.YMin, 0.01f);
+        Assert.Equal(top, list.WorldRect.YMax, 0.01f);
+
+        Screen.SetBottomInset(0);
+        world.Frame();
+        Assert.Equal(safeBottom + 12, list.WorldRect.YMin, 0.01f);
+        Assert.Equal(top, list.WorldRect.YMax, 0.01f);
+    }
 }

@@ -12,10 +12,17 @@ using Seatwise.Game.Tests.Shell;
 
 namespace Seatwise.Game.Tests.Scenes;
 
-/// <summary>The in-level menu over every level of the content folder, as many as there are, at the default window size.</summary>
+/// <summary>The in-level menu over every level of the content folder, as many as there are, in a portrait window of the default shape, a taller one and a landscape one.</summary>
 public sealed class LevelScreenLayoutTests
 {
-    public static TheoryData<string> LevelFiles => [.. ContentLoader.LevelFiles(ContentFolder.Real).Select(f => Path.GetFileName(f))];
+    public static TheoryData<string, int, int> LevelFilesInWindows()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var file in ContentLoader.LevelFiles(ContentFolder.Real))
+            foreach (var (width, height) in new[] { (1080, 1920), (1080, 2400), (1920, 1080) })
+                data.Add(Path.GetFileName(file), width, height);
+        return data;
+    }
 
     private static readonly string[] Covers =
     [
@@ -24,12 +31,13 @@ public sealed class LevelScreenLayoutTests
     ];
 
     [Theory]
-    [MemberData(nameof(LevelFiles))]
-    public void NoButtonOrHintOfTheMenuCoversAPlace(string levelFile)
+    [MemberData(nameof(LevelFilesInWindows))]
+    public void NoButtonOrHintOfTheMenuCoversAPlace(string levelFile, int width, int height)
     {
         var index = Array.FindIndex(ContentLoader.LevelFiles(ContentFolder.Real), f => Path.GetFileName(f) == levelFile);
         using var game = new ShellGame(seed: () =>
         {
+            Screen.SetSize(width, height);
             Prefs.SetInt("Level", index);
             Prefs.SetInt("LevelForUI", index + 1);
         }, contentLevels: true);
@@ -50,7 +58,7 @@ public sealed class LevelScreenLayoutTests
             var max = camera.WorldToScreen(bounds.Max);
             var onScreen = Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
             foreach (var (path, rect) in covers)
-                Assert.False(rect.WorldRect.Overlaps(onScreen), $"{levelFile}: {path} covers place {place.SceneObject.Name}");
+                Assert.False(rect.WorldRect.Overlaps(onScreen), $"{levelFile} in {width} × {height}: {path} covers place {place.SceneObject.Name}");
         }
     }
 

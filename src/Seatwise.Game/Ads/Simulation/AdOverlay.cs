@@ -1,5 +1,6 @@
 using Seatwise.Engine.Core;
 using Seatwise.Engine.Input;
+using Seatwise.Engine.Rendering;
 using Seatwise.Engine.Runtime;
 using Seatwise.Engine.UI;
 using Seatwise.Services.Ads;
@@ -14,7 +15,8 @@ namespace Seatwise.Game.Ads.Simulation;
 /// While a full-screen ad is up and the stage asks for it, the app is held as a phone holds it
 /// behind another screen: it loses its focus, gets its pause event and the game's frames stop, while
 /// the overlay alone takes the presses and runs the reward countdown; when the ad closes the game
-/// runs again, resumes and gets its focus back.
+/// runs again, resumes and gets its focus back. The strip a bottom banner covers is handed to the screen
+/// as its bottom inset, so the game's layouts keep their content above the banner.
 /// </summary>
 public sealed class AdOverlay : IFrameSystem
 {
@@ -30,6 +32,7 @@ public sealed class AdOverlay : IFrameSystem
     private readonly List<BannerAdView> _banners = [];
     private readonly SuspendedPointerInput _suspendedInput = new();
     private int _seenVersion = -1;
+    private int _insetScreenVersion = -1;
     private int _sweep;
 
     private AdOverlay(GameRuntime runtime, AdStage stage)
@@ -86,6 +89,7 @@ public sealed class AdOverlay : IFrameSystem
         if (_root.IsDestroyed)
         {
             Release();
+            Screen.SetBottomInset(0);
             return;
         }
         Sync();
@@ -94,6 +98,8 @@ public sealed class AdOverlay : IFrameSystem
             _suspendedInput.Process(Canvas, runtime.Input.Frame);
             Sync();
         }
+        // The banner's strip in pixels changes with the window's size too.
+        if (Screen.Version != _insetScreenVersion) UpdateBottomInset();
         FullScreen.Refresh();
     }
 
@@ -126,6 +132,16 @@ public sealed class AdOverlay : IFrameSystem
             Component.Destroy(_banners[i].Root);
             _banners.RemoveAt(i);
         }
+        UpdateBottomInset();
+    }
+
+    private void UpdateBottomInset()
+    {
+        var strip = 0f;
+        foreach (var view in _banners) strip = MathF.Max(strip, view.BottomStrip);
+        var scale = _root.GetComponent<CanvasScaler>()!.ScaleFor(Screen.Size);
+        Screen.SetBottomInset(strip * scale);
+        _insetScreenVersion = Screen.Version;
     }
 
     private BannerAdView? ViewOf(DisplayedBanner banner)

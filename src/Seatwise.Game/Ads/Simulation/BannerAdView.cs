@@ -45,6 +45,15 @@ internal sealed class BannerAdView
 
     public SceneObject Root { get; }
 
+    /// <summary>
+    /// The height in canvas units of the strip this view covers along the window's bottom edge: a shown
+    /// banner at a bottom position covers its own height; a rectangle, or a banner elsewhere, none.
+    /// </summary>
+    public float BottomStrip =>
+        Banner is { IsVisible: true, Format: AdFormat.Banner, Position: AdScreenPosition.BottomLeft or AdScreenPosition.BottomCenter or AdScreenPosition.BottomRight }
+            ? Banner.Height * CanvasUnitsPerDp
+            : 0;
+
     /// <summary>Marks views still on the stage in a sweep over the banners.</summary>
     public int Seen { get; set; }
 

@@ -336,6 +336,8 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         var height = top - bottom;
         var list = UiBuilder.Rect("Clues", canvas, new Vector2(0.5f, 0), new Vector2(0, bottom + height / 2), new Vector2(1040, height));
         UiBuilder.Image(list, LevelLook.ClueBack, raycast: true);
+        // A banner along the bottom edge takes the list's lower part; the clues scroll in what is left.
+        list.AddComponent(new BottomInsetFitter());
         var questions = new SceneObject("Questions", list.Transform, rectTransform: true);
         questions.RectTransform.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-16, 0), new Vector2(-56, 0));
         questions.AddComponent(new VerticalLayoutGroup
@@ -353,7 +355,8 @@ internal sealed class LevelTemplateBuilder(LevelDefinition definition, LevelArt 
         BuildScrollHint(list.Transform, "MoreBelow", new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(1040, HintDepth), new Vector2(0, HintInset), -90, questions.RectTransform);
         BuildScrollHint(list.Transform, "MoreAbove", new Vector2(0.5f, 1), new Vector2(0.5f, 0), new Vector2(1040, HintDepth), new Vector2(0, -HintInset), 90, questions.RectTransform);
 
-        var sliderObject = UiBuilder.Rect("QuestionSlider", list.Transform, new Vector2(1, 0.5f), new Vector2(-22, 0), new Vector2(14, height - 40));
+        var sliderObject = new SceneObject("QuestionSlider", list.Transform, rectTransform: true);
+        sliderObject.RectTransform.Set(new Vector2(1, 0), new Vector2(1, 1), UiBuilder.Centre, new Vector2(-22, 0), new Vector2(14, -40));
         UiBuilder.Image(sliderObject, LevelLook.Ink.WithAlpha(0.12f), raycast: true);
         var handleArea = UiBuilder.Stretch("HandleArea", sliderObject.Transform);
         var handle = UiBuilder.Stretch("Handle", handleArea.Transform);

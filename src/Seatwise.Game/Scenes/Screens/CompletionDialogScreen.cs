@@ -16,27 +16,28 @@ public static class CompletionDialogScreen
     public static SceneObject Build(ScreenKit kit, Transform parent, UIManager ui, AudioSource coinSound)
     {
         var screen = ScreenKit.Screen("LevelCompleteMenu", parent);
-        var card = kit.Dialog(screen, new Vector2(860, 900), "levelComplete", belowRectangleAd: true);
-        var burst = ScreenKit.Rect("Burst", card, UiBuilder.Centre, new Vector2(0, 215), new Vector2(520, 520));
+        // Low, above the banner, leaving room for the coin counter under the medium rectangle at the top.
+        var card = kit.Dialog(screen, new Vector2(860, 820), "levelComplete", belowRectangleAd: true);
+        var burst = ScreenKit.Rect("Burst", card, UiBuilder.Centre, new Vector2(0, 230), new Vector2(460, 460));
         UiBuilder.Image(burst, Color.White, ScreenKit.Art(UiArt.Burst, UiArt.BurstWidth, UiArt.BurstHeight));
         for (var i = -1; i <= 1; i++)
-            ScreenKit.Icon("Star", card, UiBuilder.Centre, new Vector2(i * 190, 215 + (i == 0 ? 40 : 0)), i == 0 ? 210 : 170, UiArt.IconStar);
-        kit.Word(ScreenKit.Rect("WellDone", card, UiBuilder.Centre, new Vector2(0, 95), new Vector2(760, 100)), "wellDone", 66, ScreenKit.Ink);
-        var reward = ScreenKit.Rect("Reward", card, UiBuilder.Centre, new Vector2(0, -25), new Vector2(360, 110));
+            ScreenKit.Icon("Star", card, UiBuilder.Centre, new Vector2(i * 190, 210 + (i == 0 ? 30 : 0)), i == 0 ? 210 : 170, UiArt.IconStar);
+        kit.Word(ScreenKit.Rect("WellDone", card, UiBuilder.Centre, new Vector2(0, 75), new Vector2(760, 100)), "wellDone", 66, ScreenKit.Ink);
+        var reward = ScreenKit.Rect("Reward", card, UiBuilder.Centre, new Vector2(0, -40), new Vector2(360, 110));
         UiBuilder.Image(reward, Color.White, ScreenKit.Art(UiArt.CounterPill, UiArt.CounterPillWidth, UiArt.CounterPillHeight, UiArt.CounterPillBorder), ImageType.Sliced);
         ScreenKit.Icon("Icon", reward.Transform, new Vector2(0, 0.5f), new Vector2(60, 0), 120, UiArt.IconCoins);
         ScreenKit.Text(ScreenKit.Stretch("Amount", reward.Transform), UIManager.ClaimCoins.ToString(CultureInfo.InvariantCulture), 64, Color.White).Alignment = Alignment.MiddleCenter;
 
-        kit.WordButton("Claim", card, UiBuilder.Centre, new Vector2(0, -175), new Vector2(620, 150), ButtonStyle.Green, "claim", ui.OnClaimButtonPressed, 62);
-        var doubled = kit.Button("DoubleCoins", card, UiBuilder.Centre, new Vector2(0, -350), new Vector2(620, 150), ButtonStyle.Orange, ui.OnDoubleCoinWithRewardAdPressed);
+        kit.WordButton("Claim", card, UiBuilder.Centre, new Vector2(0, -170), new Vector2(620, 140), ButtonStyle.Green, "claim", ui.OnClaimButtonPressed, 62);
+        var doubled = kit.Button("DoubleCoins", card, UiBuilder.Centre, new Vector2(0, -325), new Vector2(620, 140), ButtonStyle.Orange, ui.OnDoubleCoinWithRewardAdPressed);
         var face = ScreenKit.Face(doubled);
         ScreenKit.AdIcon(face, new Vector2(80, 0));
         kit.Word(UiBuilder.Stretch("Label", face, 140, 6, 40, 6), "doubleCoins", 54, Color.White);
 
-        ui.coinsText.Add(ScreenKit.Counter("Coins", screen.Transform, new Vector2(0, 1), new Vector2(320, -90), UiArt.IconCoin, out var counterIcon));
+        ui.coinsText.Add(ScreenKit.Counter("Coins", screen.Transform, new Vector2(0.5f, 1), new Vector2(0, -800), UiArt.IconCoin, out var counterIcon));
 
         var flight = ScreenKit.Stretch("CoinFlight", screen.Transform);
-        var start = ScreenKit.Rect("Start", card, UiBuilder.Centre, new Vector2(-120, -25), new Vector2(10, 10));
+        var start = ScreenKit.Rect("Start", card, UiBuilder.Centre, new Vector2(-120, -40), new Vector2(10, 10));
         var reward2 = flight.AddComponent(new CoinReward
         {
             startPosition = start.Transform,

@@ -14,9 +14,12 @@ namespace Seatwise.Game.Scenes.Screens;
 /// <summary>The in-level menu over the puzzle: pause, the coin counter, the two power-up buttons and their add dialogs.</summary>
 public static class GameplayMenuScreen
 {
-    /// <summary>The zoom bar's row, from the top of the reference screen: every level frames its picture above it.</summary>
-    private const float ControlRowY = 935;
-    private const float ButtonInset = 80;
+    /// <summary>
+    /// The zoom bar's row, above the screen's centre: every level frames its picture above it. The row and the
+    /// buttons' places are taken from the centre, as the level lays out its picture and controls.
+    /// </summary>
+    private const float ControlRowY = 25;
+    private const float ButtonX = 460;
     private static readonly Vector2 HintSize = new(640, 100);
 
     public static SceneObject Build(ScreenKit kit, Transform parent, UIManager ui, Action pause)
@@ -27,8 +30,8 @@ public static class GameplayMenuScreen
 
         // The power-ups and the hints sit on the row of the zoom bar, just below the picture's frame, so that they
         // cover none of its places; the hints share one slot there and show one at a time.
-        var magnifierButton = PowerUpButton.Build(kit, "Magnifier", screen.Transform, new Vector2(1, 1), new Vector2(-ButtonInset, -ControlRowY), ui.magnifierUnlockAtLevelNumber, magnifier: true);
-        var pencilButton = PowerUpButton.Build(kit, "Pencil", screen.Transform, new Vector2(0, 1), new Vector2(ButtonInset, -ControlRowY), ui.pencilUnlockAtLevelNumber, magnifier: false);
+        var magnifierButton = PowerUpButton.Build(kit, "Magnifier", screen.Transform, UiBuilder.Centre, new Vector2(ButtonX, ControlRowY), ui.magnifierUnlockAtLevelNumber, magnifier: true);
+        var pencilButton = PowerUpButton.Build(kit, "Pencil", screen.Transform, UiBuilder.Centre, new Vector2(-ButtonX, ControlRowY), ui.pencilUnlockAtLevelNumber, magnifier: false);
         var magnifierInfo = TopInfo(kit, screen.Transform, "MagnifierInfo", "selectSeat");
         var pencilInfo = TopInfo(kit, screen.Transform, "PencilInfo", "selectClue");
         var magnifierTutorial = Hint(kit, screen.Transform, "MagnifierTutorial", "magnifierTutorial");
@@ -76,7 +79,7 @@ public static class GameplayMenuScreen
     /// <summary>A banner in the hint slot that tells what to tap while a mode is on; it takes no clicks.</summary>
     private static PresetAnimation TopInfo(ScreenKit kit, Transform parent, string name, string key)
     {
-        var banner = ScreenKit.Rect(name, parent, new Vector2(0.5f, 1), new Vector2(0, -ControlRowY), HintSize);
+        var banner = ScreenKit.Rect(name, parent, UiBuilder.Centre, new Vector2(0, ControlRowY), HintSize);
         ScreenKit.Fill(banner, ScreenKit.Night.WithAlpha(0.9f));
         kit.Word(UiBuilder.Stretch("Text", banner.Transform, 30, 8, 30, 8), key, 50, Color.White);
         var group = banner.AddComponent(new CanvasGroup { Alpha = 0, BlocksRaycasts = false });
@@ -89,7 +92,7 @@ public static class GameplayMenuScreen
     /// <summary>A power-up's hint in the hint slot, shown once it is claimed; it takes no clicks.</summary>
     private static SceneObject Hint(ScreenKit kit, Transform parent, string name, string key)
     {
-        var hint = ScreenKit.Rect(name, parent, new Vector2(0.5f, 1), new Vector2(0, -ControlRowY), HintSize);
+        var hint = ScreenKit.Rect(name, parent, UiBuilder.Centre, new Vector2(0, ControlRowY), HintSize);
         ScreenKit.Fill(hint, ScreenKit.Ink.WithAlpha(0.88f));
         kit.Word(UiBuilder.Stretch("Text", hint.Transform, 20, 8, 20, 8), key, 38, Color.White);
         hint.AddComponent(new CanvasGroup { BlocksRaycasts = false });

@@ -11,8 +11,8 @@ namespace Seatwise.Game.Scenes.Screens;
 /// <summary>The home screen: lives and coins, the game's emblem and name, the level to play, Play, language, the daily reward calendar and settings.</summary>
 public static class HomeScreen
 {
-    // The round buttons and their captions stay clear of the banner ad along the bottom edge.
-    private const float EntryRowY = 350;
+    // The round buttons and their captions (up to two lines) stay clear of the banner ad along the bottom edge.
+    private const float EntryRowY = ScreenKit.BannerRoom + 195;
 
     public static SceneObject Build(ScreenKit kit, Transform parent, UIManager ui, LifeSystem lives, Action openLanguages, Action openSettings, Action openDailyReward)
     {

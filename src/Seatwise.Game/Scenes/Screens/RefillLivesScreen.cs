@@ -12,7 +12,8 @@ public static class RefillLivesScreen
     public static SceneObject Build(ScreenKit kit, Transform parent, LifeSystem lives)
     {
         var screen = ScreenKit.Screen("RefillLives", parent);
-        var card = kit.Dialog(screen, new Vector2(820, 960), "outOfLives");
+        // It can open over the fail dialog, whose medium rectangle stays.
+        var card = kit.Dialog(screen, new Vector2(820, 900), "outOfLives", belowRectangleAd: true);
         var heart = ScreenKit.Rect("Heart", card, UiBuilder.Centre, new Vector2(0, 220), new Vector2(280, 260));
         UiBuilder.Image(ScreenKit.Stretch("Sign", heart.Transform), Color.White, ScreenKit.IconArt(UiArt.IconHeart)).PreserveAspect = true;
         var count = ScreenKit.Text(ScreenKit.Rect("Count", heart.Transform, UiBuilder.Centre, new Vector2(0, 6), new Vector2(160, 110)), "00", 84, Color.White);

@@ -26,8 +26,8 @@ public sealed class ScreenKit(WordKeys words, AudioSource? click)
     public static readonly Color Heart = Color.FromHex("#F25F5C");
     public static readonly Color Dim = Color.Black.WithAlpha(0.62f);
 
-    // Canvas units kept free under a low dialog for the bottom banner (an adaptive banner is 168 high).
-    private const float BottomBannerRoom = 180;
+    /// <summary>Canvas units kept free along the bottom for the banner ad (an adaptive banner is 168 high): what a player must see or press stays above it.</summary>
+    public const float BannerRoom = 180;
 
     public static SceneObject Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
         UiBuilder.Rect(name, parent, anchor, position, size, pivot);
@@ -140,7 +140,7 @@ public sealed class ScreenKit(WordKeys words, AudioSource? click)
     {
         Fill(Stretch("Backdrop", screen.Transform), Dim, raycast: true);
         var card = belowRectangleAd
-            ? Rect("Card", screen.Transform, new Vector2(0.5f, 0), new Vector2(0, BottomBannerRoom + size.Y / 2), size)
+            ? Rect("Card", screen.Transform, new Vector2(0.5f, 0), new Vector2(0, BannerRoom + size.Y / 2), size)
             : Rect("Card", screen.Transform, UiBuilder.Centre, new Vector2(0, -20), size);
         UiBuilder.Image(card, Color.White, Art(UiArt.Panel, UiArt.PanelWidth, UiArt.PanelHeight, UiArt.PanelBorder), ImageType.Sliced, raycast: true);
         var band = Rect("Ribbon", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(size.X + 80, 150));

@@ -1,4 +1,5 @@
 using Seatwise.Engine.Core;
+using Seatwise.Engine.Rendering;
 using Seatwise.Engine.UI;
 using Seatwise.Game.Ads.Simulation;
 using Seatwise.Services.Ads;
@@ -41,6 +42,27 @@ public sealed class BannerAdTests : IDisposable
         Assert.Equal((xMin, yMin, xMax, yMax), (rect.XMin, rect.YMin, rect.XMax, rect.YMax));
     }
 
+    // Window 1080 × 1920 pixels: a banner on the bottom edge covers its own height; a rectangle or a banner elsewhere nothing.
+    [Theory]
+    [InlineData("admob bottom", 150)]
+    [InlineData("admob adaptive bottom", 168)]
+    [InlineData("admob top", 0)]
+    [InlineData("max mrec bottom right", 0)]
+    public void ABottomBannerSetsTheScreensBottomInsetUntilItIsHidden(string banner, float inset)
+    {
+        var hide = Create(banner);
+        ShownView();
+        Assert.Equal(inset, Screen.BottomInset);
+
+        Screen.SetSize(540, 960);
+        _rig.Host.Frame();
+        Assert.Equal(inset / 2, Screen.BottomInset);
+
+        hide();
+        _rig.Host.Frame();
+        Assert.Equal(0, Screen.BottomInset);
+    }
+
     [Fact]
     public void ABannerIsMarkedTakesItsClickInsteadOfTheGameAndFollowsHideDestroyAndSceneLoads()
     {
@@ -77,28 +99,33 @@ public sealed class BannerAdTests : IDisposable
         Assert.True(shown.Root.IsDestroyed);
     }
 
-    private void Create(string banner)
+    /// <summary>Creates and shows the named banner; gives the call that hides it.</summary>
+    private Action Create(string banner)
     {
         var admob = _rig.Ads.AdMob;
         var max = _rig.Ads.Max;
+        BannerView Load(BannerView view)
+        {
+            view.LoadAd(new AdRequest());
+            return view;
+        }
         switch (banner)
         {
-            case "admob top": admob.CreateBannerView("b", AdSize.Banner, AdPosition.Top).LoadAd(new AdRequest()); break;
-            case "admob bottom": admob.CreateBannerView("b", AdSize.Banner, AdPosition.Bottom).LoadAd(new AdRequest()); break;
-            case "admob top left": admob.CreateBannerView("b", AdSize.Banner, AdPosition.TopLeft).LoadAd(new AdRequest()); break;
-            case "admob mrec centre": admob.CreateBannerView("b", AdSize.MediumRectangle, AdPosition.Center).LoadAd(new AdRequest()); break;
-            case "admob custom 10,20": admob.CreateBannerView("b", AdSize.Banner, 10, 20).LoadAd(new AdRequest()); break;
+            case "admob top": return Load(admob.CreateBannerView("b", AdSize.Banner, AdPosition.Top)).Hide;
+            case "admob bottom": return Load(admob.CreateBannerView("b", AdSize.Banner, AdPosition.Bottom)).Hide;
+            case "admob top left": return Load(admob.CreateBannerView("b", AdSize.Banner, AdPosition.TopLeft)).Hide;
+            case "admob mrec centre": return Load(admob.CreateBannerView("b", AdSize.MediumRectangle, AdPosition.Center)).Hide;
+            case "admob custom 10,20": return Load(admob.CreateBannerView("b", AdSize.Banner, 10, 20)).Hide;
             case "admob adaptive bottom":
-                admob.CreateBannerView("b", AdSize.GetCurrentOrientationAnchoredAdaptiveBannerAdSizeWithWidth(360), AdPosition.Bottom).LoadAd(new AdRequest());
-                break;
+                return Load(admob.CreateBannerView("b", AdSize.GetCurrentOrientationAnchoredAdaptiveBannerAdSizeWithWidth(360), AdPosition.Bottom)).Hide;
             case "max mrec bottom right":
                 max.CreateMRec("m", MaxAdViewPosition.BottomRight);
                 max.ShowMRec("m");
-                break;
+                return () => max.HideMRec("m");
             default:
                 max.CreateBanner("m", MaxAdViewPosition.CenterLeft);
                 max.ShowBanner("m");
-                break;
+                return () => max.HideBanner("m");
         }
     }
 }

@@ -36,6 +36,19 @@ public sealed class FrameClockTests
         Assert.Equal((now() - start).TotalSeconds, total, 9);
     }
 
+    [Fact]
+    public void FramesAfterARestartStartAtOnceAndStillCarryAllTheRealTime()
+    {
+        var (clock, now) = Clock(60, 10);
+        _time += TimeSpan.FromSeconds(2);
+        var start = now();
+        clock.Restart(framesAtOnce: 2);
+        var frames = Run(clock, 5);
+        Assert.Equal([0.003, 0.003], frames.Take(2));
+        Assert.All(frames.Skip(2), seconds => Assert.InRange(seconds, 1 / 60.0 - 0.001, 1 / 60.0 + 0.002));
+        Assert.Equal((now() - start).TotalSeconds, frames.Sum(), 9);
+    }
+
     private static TimeSpan _time;
 
     private static (FrameClock Clock, Func<TimeSpan> Now) Clock(double focusedFps, double unfocusedFps)

@@ -13,6 +13,7 @@ internal sealed class FrameClock
     private readonly TimeSpan _focusedFrame;
     private readonly TimeSpan _unfocusedFrame;
     private TimeSpan _frameStart;
+    private int _framesAtOnce;
 
     /// <param name="now">A monotonic clock.</param>
     /// <param name="sleep">Waits about that long (it may wake late).</param>
@@ -35,15 +36,25 @@ internal sealed class FrameClock
     /// <summary>Real time since the current frame began.</summary>
     public TimeSpan SinceFrameStart => _now() - _frameStart;
 
-    /// <summary>Restarts the measure, so the first frame does not count the time spent setting up.</summary>
-    public void Restart() => _frameStart = _now();
+    /// <summary>
+    /// Restarts the measure, so the first frame does not count the time spent setting up. The next
+    /// <paramref name="framesAtOnce"/> frames start without waiting; they still carry all the real time.
+    /// </summary>
+    public void Restart(int framesAtOnce = 0)
+    {
+        _frameStart = _now();
+        _framesAtOnce = framesAtOnce;
+    }
 
     /// <summary>Waits until the next frame is due, starts it and returns the real seconds since the last one started.</summary>
     public double NextFrame()
     {
         var wait = FrameTime - (_now() - _frameStart);
+        if (_framesAtOnce > 0)
+            _framesAtOnce--;
         // Sleep wakes late by up to a millisecond or so; waking a little early keeps the rate.
-        if (wait > TimeSpan.FromMilliseconds(2)) _sleep(wait - TimeSpan.FromMilliseconds(1));
+        else if (wait > TimeSpan.FromMilliseconds(2))
+            _sleep(wait - TimeSpan.FromMilliseconds(1));
         var now = _now();
         var seconds = (now - _frameStart).TotalSeconds;
         _frameStart = now;

@@ -141,7 +141,9 @@ internal sealed class HostGame : Game
             ExitCode = 1;
             Exit();
         }
-        _clock.Restart();
+        // MonoGame runs one update before its loop and draws the first frame after the loop's first
+        // update: neither waits for its turn, so the first picture shows as soon as it is ready.
+        _clock.Restart(framesAtOnce: 2);
     }
 
     protected override void Update(GameTime gameTime)

@@ -4,6 +4,7 @@ using Seatwise.Engine.Desktop.Settings;
 using Seatwise.Engine.Hosting;
 using Seatwise.Engine.Logging;
 using Seatwise.Engine.Runtime;
+using Seatwise.Game.Scenes.Screens;
 
 namespace Seatwise;
 
@@ -77,6 +78,7 @@ public static class Startup
                 Pointers = options.Pointers,
                 QuitAfterSeconds = options.QuitAfterSeconds,
                 IsDevelopment = options.IsDevelopment,
+                FirstArt = options.IsDemo ? [] : SplashScreen.Art,
             };
             return DesktopHost.Run(runtime, hostOptions, options.IsDemo ? DemoGame.Define : SeatwiseDesktopGame.ReadingContentAhead(contentDirectory));
         }

@@ -103,5 +103,18 @@ public sealed class ArtSizeTests : IDisposable
         Assert.Throws<FileNotFoundException>(() => svg.Rasterize(Path.Combine(_temp.Path, "none.svg"), 16, 16));
     }
 
+    [Fact]
+    public async Task TheWarmUpReadsTheFirstFilesQuietlyAndLeavesBrokenOnesToFailAtTheirDraw()
+    {
+        var red = _temp.Write("red.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#f00"/></svg>""");
+        var broken = _temp.Write("broken.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"><rect");
+        var missing = Path.Combine(_temp.Path, "none.svg");
+        using var svg = new SvgRasterizer();
+        await svg.WarmUp([broken, missing, red]);
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, svg.Rasterize(red, 4, 4).AsSpan(0, 4).ToArray());
+        Assert.ThrowsAny<Exception>(() => svg.Rasterize(broken, 16, 16));
+        Assert.Throws<FileNotFoundException>(() => svg.Rasterize(missing, 16, 16));
+    }
+
     public void Dispose() => _temp.Dispose();
 }

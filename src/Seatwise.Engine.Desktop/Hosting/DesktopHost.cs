@@ -17,12 +17,14 @@ public static class DesktopHost
     {
         // Work that does not need the window is done while the window opens.
         var fonts = HostGame.LoadFontsAsync(options.ContentDirectory);
-        _ = SvgRasterizer.WarmUp();
+        var files = new ArtFiles(options.ContentDirectory);
+        var svg = new SvgRasterizer();
+        _ = svg.WarmUp([.. options.FirstArt.Select(files.Resolve)]);
         SdlNative.Prepare();
         // Touches are fed as fingers of their own; SDL must not repeat them as mouse presses.
         SdlNative.TrySetHint("SDL_TOUCH_MOUSE_EVENTS", "0");
         runtime.MakeCurrent();
-        using var game = new HostGame(runtime, options, define, fonts);
+        using var game = new HostGame(runtime, options, define, fonts, files, svg);
         try
         {
             game.Run();

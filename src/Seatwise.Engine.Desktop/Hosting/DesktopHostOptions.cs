@@ -29,6 +29,9 @@ public sealed class DesktopHostOptions
 
     public string Title { get; init; } = "Seatwise";
 
+    /// <summary>The art files (content paths) the first frame shows, read while the window opens.</summary>
+    public IReadOnlyList<string> FirstArt { get; init; } = [];
+
     public int WindowWidth => Math.Max(MinimumWidth, Settings.GetInt("window.width", 540));
 
     public int WindowHeight => Math.Max(MinimumHeight, Settings.GetInt("window.height", 960));

@@ -36,6 +36,8 @@ internal sealed class HostGame : Game
     private SdlMouseEvents? _mouseEvents;
     private DesktopRenderer? _renderer;
     private readonly Task<FontTextMeasurer?> _fontsLoading;
+    private readonly ArtFiles _files;
+    private readonly SvgRasterizer _svg;
     private FontTextMeasurer? _fonts;
     private ArtLibrary? _art;
     private DesktopGameContext? _context;
@@ -61,9 +63,12 @@ internal sealed class HostGame : Game
     private static readonly TimeSpan RefreshEvery = TimeSpan.FromSeconds(1);
 
     /// <param name="fontsLoading">The fonts, read while the window opens (<see cref="LoadFontsAsync"/>).</param>
-    public HostGame(GameRuntime runtime, DesktopHostOptions options, GameDefinition define, Task<FontTextMeasurer?> fontsLoading)
+    /// <param name="svg">The rasteriser, warming up while the window opens; the game owns it from now on.</param>
+    public HostGame(GameRuntime runtime, DesktopHostOptions options, GameDefinition define, Task<FontTextMeasurer?> fontsLoading, ArtFiles files, SvgRasterizer svg)
     {
         _fontsLoading = fontsLoading;
+        _files = files;
+        _svg = svg;
         _runtime = runtime;
         _options = options;
         _define = define;
@@ -110,20 +115,17 @@ internal sealed class HostGame : Game
 
     protected override void LoadContent()
     {
-        var files = new ArtFiles(_options.ContentDirectory);
-        var svg = new SvgRasterizer();
         // The art the first scenes ask for is read on worker threads while the rest is set up, so the
         // first frame need not read it; after that frame, art is read when it is first drawn.
-        var art = _art = new ArtLibrary(files) { FirstLoaded = svg.Prefetch };
+        var art = _art = new ArtLibrary(_files) { FirstLoaded = _svg.Prefetch };
         var fonts = _fonts = _fontsLoading.GetAwaiter().GetResult();
         if (fonts is null)
         {
-            svg.Dispose();
             ExitCode = 1;
             Exit();
             return;
         }
-        _renderer = new DesktopRenderer(GraphicsDevice, files, fonts, svg);
+        _renderer = new DesktopRenderer(GraphicsDevice, _files, fonts, _svg);
         _runtime.AddService<IRenderer>(_renderer);
         _runtime.AddService<IArtLibrary>(art);
         if (fonts is not null) _runtime.AddService<ITextMeasurer>(fonts);
@@ -220,7 +222,9 @@ internal sealed class HostGame : Game
         if (disposing)
         {
             _mouseEvents?.Dispose();
-            _renderer?.Dispose();
+            // The renderer owns the rasteriser once it is made.
+            if (_renderer is null) _svg.Dispose();
+            else _renderer.Dispose();
             _fonts?.Regular.Dispose();
             if (!ReferenceEquals(_fonts?.Bold, _fonts?.Regular)) _fonts?.Bold.Dispose();
         }

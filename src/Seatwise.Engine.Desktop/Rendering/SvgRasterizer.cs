@@ -91,9 +91,27 @@ public sealed class SvgRasterizer : IDisposable
 
     /// <summary>
     /// Reads and draws a tiny document on a worker thread, so the libraries' own first-use work (native
-    /// libraries, type set-up) is done before the first real document is needed.
+    /// libraries, type set-up) is done before the first real document is needed, then reads the
+    /// documents the first frame shows (full paths), so its draw need not. A file that cannot be read
+    /// is left for its draw to report.
     /// </summary>
-    public static Task WarmUp() => Task.Run(() =>
+    public Task WarmUp(IReadOnlyList<string> firstFiles) => Task.Run(() =>
+    {
+        WarmUpLibraries();
+        foreach (var file in firstFiles)
+        {
+            if (_disposing.IsCancellationRequested) return;
+            try
+            {
+                _ = Document(file);
+            }
+            catch (Exception ex) when (ex is not OutOfMemoryException)
+            {
+            }
+        }
+    });
+
+    private static void WarmUpLibraries()
     {
         try
         {
@@ -108,7 +126,7 @@ public sealed class SvgRasterizer : IDisposable
         {
             // The first real document reports what is wrong.
         }
-    });
+    }
 
     private SKSvg Document(string file) => _documents.GetOrAdd(file, f => new Lazy<SKSvg>(() => Read(f))).Value;
 

@@ -15,6 +15,9 @@ public static class SplashScreen
     /// <summary>The percentage reaches 100 when the ads facade moves on to the game scene by its timer.</summary>
     public const float LoadingSeconds = 9f;
 
+    /// <summary>The art files the splash shows (a host may read them ahead, before the scene is built).</summary>
+    public static readonly IReadOnlyList<string> Art = [UiArt.LogoEmblem];
+
     public static SplashLoading Build(Scene scene, ScreenKit kit)
     {
         var canvasObject = new SceneObject("SplashCanvas", rectTransform: true);

@@ -14,19 +14,23 @@ namespace Seatwise;
 /// <summary>The game in the desktop window: engine systems, sound, haptics, the scene drawer and the game's scenes.</summary>
 public static class SeatwiseDesktopGame
 {
-    /// <summary>The game's definition, with the content's files read on a worker thread from now on (while the window opens).</summary>
+    /// <summary>
+    /// The game's definition, with the content's files read and the sound device opened on worker
+    /// threads from now on (while the window opens).
+    /// </summary>
     public static GameDefinition ReadingContentAhead(string contentDirectory)
     {
         var files = GameContentFiles.ReadAhead(contentDirectory);
-        return context => Define(context, files);
+        var sound = DesktopAudio.OpenAsync();
+        return context => Define(context, files, sound);
     }
 
-    private static void Define(DesktopGameContext context, Task<GameContentFiles> files)
+    private static void Define(DesktopGameContext context, Task<GameContentFiles> files, Task<SoundDevice> sound)
     {
         var runtime = context.Runtime;
         Tweens.Install(runtime);
         EventSystem.Ensure(runtime);
-        DesktopAudio.Install(runtime, context.ContentDirectory);
+        DesktopAudio.Install(runtime, context.ContentDirectory, sound);
         DesktopHaptics.Install(runtime);
         context.ClearColor = Color.FromHex("#FFF4E0");
         context.InteractiveScene = GameScene.BuildIndex;

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using System.Text.Json;
 using Seatwise.Benchmarks.Support;
 using Seatwise.Engine.Core;
@@ -8,6 +6,7 @@ using Seatwise.Engine.Rendering;
 using Seatwise.Engine.Scenes;
 using Seatwise.Engine.Scheduling;
 using Seatwise.Game.Ads.CrossPromotion;
+using Seatwise.Game.Tests.Ads.CrossPromotion;
 using Seatwise.Services;
 using Seatwise.Services.Web;
 using SkiaSharp;
@@ -95,45 +94,29 @@ internal static class HouseAdsLoadCheck
     /// <summary>The list and its ten pictures on 127.0.0.1; each picture is a gradient with noise, so it does not compress to nothing.</summary>
     private sealed class PictureServer : IDisposable
     {
-        private readonly HttpListener _listener = new();
-        private readonly Dictionary<string, byte[]> _files = [];
-        private readonly Task _loop;
-        private int _requests;
+        private readonly HouseAdsServer _server = new();
+        private readonly List<int> _pictureBytes = [];
 
         public PictureServer(int pictures)
         {
-            var probe = new TcpListener(IPAddress.Loopback, 0);
-            probe.Start();
-            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-            probe.Stop();
-            var root = $"http://127.0.0.1:{port}/";
-            ListUrl = root + "promo/list.json";
+            ListUrl = _server.Root + "/promo/list.json";
             var games = Enumerable.Range(0, pictures).Select(i => new { gameFolder = "game" + i }).ToArray();
-            _files["/promo/list.json"] = JsonSerializer.SerializeToUtf8Bytes(new { interstitialGamesList = new { interstitialDataList = games } });
-            for (var i = 0; i < pictures; i++) _files[$"/promo/images/game{i}/interstitial_portrait.png"] = Picture(i);
-            _listener.Prefixes.Add(root);
-            _listener.Start();
-            _loop = Task.Run(ServeAsync);
+            _server.Serve("/promo/list.json", JsonSerializer.SerializeToUtf8Bytes(new { interstitialGamesList = new { interstitialDataList = games } }));
+            for (var i = 0; i < pictures; i++)
+            {
+                var picture = Picture(i);
+                _pictureBytes.Add(picture.Length);
+                _server.Serve($"/promo/images/game{i}/interstitial_portrait.png", picture);
+            }
         }
 
         public string ListUrl { get; }
 
-        public int Requests => Volatile.Read(ref _requests);
+        public int Requests => _server.Requests.Count;
 
-        public string PictureSizes
-        {
-            get
-            {
-                var sizes = _files.Where(f => f.Key.EndsWith(".png", StringComparison.Ordinal)).Select(f => f.Value.Length / 1e6).ToList();
-                return $"{sizes.Min():F1} to {sizes.Max():F1} MB";
-            }
-        }
+        public string PictureSizes => $"{_pictureBytes.Min() / 1e6:F1} to {_pictureBytes.Max() / 1e6:F1} MB";
 
-        public void Dispose()
-        {
-            _listener.Close();
-            _loop.Wait(TimeSpan.FromSeconds(2));
-        }
+        public void Dispose() => _server.Dispose();
 
         private static byte[] Picture(int seed)
         {
@@ -153,34 +136,6 @@ internal static class HouseAdsLoadCheck
             System.Runtime.InteropServices.Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
             using var data = bitmap.Encode(SKEncodedImageFormat.Png, 90);
             return data.ToArray();
-        }
-
-        private async Task ServeAsync()
-        {
-            while (_listener.IsListening)
-            {
-                HttpListenerContext context;
-                try
-                {
-                    context = await _listener.GetContextAsync();
-                }
-                catch (Exception ex) when (ex is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-                {
-                    return;
-                }
-                Interlocked.Increment(ref _requests);
-                try
-                {
-                    var body = _files.GetValueOrDefault(context.Request.Url!.AbsolutePath);
-                    context.Response.StatusCode = body is null ? 404 : 200;
-                    context.Response.ContentLength64 = body?.Length ?? 0;
-                    if (body is not null) await context.Response.OutputStream.WriteAsync(body);
-                    context.Response.Close();
-                }
-                catch (Exception ex) when (ex is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-                {
-                }
-            }
         }
     }
 }

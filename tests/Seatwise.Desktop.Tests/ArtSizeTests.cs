@@ -14,7 +14,8 @@ public sealed class ArtSizeTests : IDisposable
     [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 300 150" height="50px"/>""", 100, 50)]
     [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" width="100%" height="100%" viewBox="0 0 64 32"/>""", 64, 32)]
     [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" width="1in" height="72pt"/>""", 96, 96)]
-    [InlineData("""<?xml version="1.0"?><!DOCTYPE svg><!-- art --><svg xmlns="http://www.w3.org/2000/svg" width="7" height="9"><g/></svg>""", 7, 9)]
+    [InlineData("""<?xml version="1.0"?><!-- art --><svg xmlns="http://www.w3.org/2000/svg" width="7" height="9"><g/></svg>""", 7, 9)]
+    [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" width="wide" height="5" viewBox="0 0 20 10"/>""", 10, 5)]
     public void SvgSizeComesFromWidthAndHeightElseTheViewBox(string svg, float width, float height)
     {
         var path = _temp.Write("a.svg", svg);
@@ -25,10 +26,12 @@ public sealed class ArtSizeTests : IDisposable
     [InlineData("""<svg xmlns="http://www.w3.org/2000/svg"/>""")]
     [InlineData("""<html/>""")]
     [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" width="10""")]
+    [InlineData("""<!DOCTYPE svg><svg xmlns="http://www.w3.org/2000/svg" width="7" height="9"/>""")]
+    [InlineData("")]
     public void SvgWithoutASizeOrNotAnSvgIsRefused(string svg)
     {
         var path = _temp.Write("bad.svg", svg);
-        Assert.ThrowsAny<Exception>(() => ArtSize.Read(path));
+        Assert.Throws<InvalidDataException>(() => ArtSize.Read(path));
     }
 
     [Fact]
@@ -44,17 +47,20 @@ public sealed class ArtSizeTests : IDisposable
     }
 
     [Fact]
-    public void ALibrarySpriteOfAMissingFileHasThePlaceholderSizeAndIsReportedOnce()
+    public void ALibrarySpriteOfAMissingOrBrokenFileHasThePlaceholderSizeAndIsReportedOnce()
     {
         var files = new ArtFiles(_temp.Path);
         var library = new ArtLibrary(files);
         _temp.Write("art/seat.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20"/>""");
+        _temp.Write("art/broken.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="40" height=20/>""");
 
         Assert.Equal(new Vector2(40, 20), library.Load("art/seat.svg").PixelSize);
         var missing = library.Load("art/none.svg");
         Assert.Equal("art/none.svg", missing.Path);
         Assert.Equal(ArtLibrary.PlaceholderSize, missing.PixelSize);
         Assert.True(files.WasReported("art/none.svg"));
+        Assert.Equal(ArtLibrary.PlaceholderSize, library.Load("art/broken.svg").PixelSize);
+        Assert.True(files.WasReported("art/broken.svg"));
         Assert.False(files.WasReported("art/seat.svg"));
     }
 
@@ -99,7 +105,7 @@ public sealed class ArtSizeTests : IDisposable
     {
         var path = _temp.Write("broken.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"><rect");
         using var svg = new SvgRasterizer();
-        Assert.ThrowsAny<Exception>(() => svg.Rasterize(path, 16, 16));
+        Assert.Throws<InvalidDataException>(() => svg.Rasterize(path, 16, 16));
         Assert.Throws<FileNotFoundException>(() => svg.Rasterize(Path.Combine(_temp.Path, "none.svg"), 16, 16));
     }
 
@@ -112,7 +118,7 @@ public sealed class ArtSizeTests : IDisposable
         using var svg = new SvgRasterizer();
         await svg.WarmUp([broken, missing, red]);
         Assert.Equal(new byte[] { 255, 0, 0, 255 }, svg.Rasterize(red, 4, 4).AsSpan(0, 4).ToArray());
-        Assert.ThrowsAny<Exception>(() => svg.Rasterize(broken, 16, 16));
+        Assert.Throws<InvalidDataException>(() => svg.Rasterize(broken, 16, 16));
         Assert.Throws<FileNotFoundException>(() => svg.Rasterize(missing, 16, 16));
     }
 

@@ -32,7 +32,7 @@ public sealed class ArtLibrary(ArtFiles files) : IArtLibrary
         {
             return ArtSize.Read(file);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException or System.Xml.XmlException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             files.Report(path, ex is FileNotFoundException or DirectoryNotFoundException ? "file not found" : ex.Message);
             return PlaceholderSize;

@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
-using System.Globalization;
 using System.Numerics;
-using System.Xml;
+using Seatwise.Engine.Desktop.Rendering.Vector;
 
 namespace Seatwise.Engine.Desktop.Rendering;
 
@@ -28,54 +27,17 @@ public static class ArtSize
 
     private static Vector2 ReadSvg(string path)
     {
-        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null };
-        using var reader = XmlReader.Create(path, settings);
-        while (reader.Read())
+        // Only the root's start tag is read: the rest of the file is for its draw to judge.
+        var reader = new MarkupReader(MarkupReader.ReadFile(path));
+        reader.Read();
+        if (reader.Name != "svg") throw new InvalidDataException($"the root element is <{reader.Name}>, not <svg>");
+        string? width = null, height = null, viewBox = null;
+        foreach (var (name, value) in reader.Attributes)
         {
-            if (reader.NodeType != XmlNodeType.Element) continue;
-            if (reader.LocalName != "svg") throw new InvalidDataException($"the root element is <{reader.LocalName}>, not <svg>");
-            var width = Length(reader.GetAttribute("width"));
-            var height = Length(reader.GetAttribute("height"));
-            var box = ViewBox(reader.GetAttribute("viewBox"));
-            if (width is { } w && height is { } h) return new Vector2(w, h);
-            if (box is { } b)
-            {
-                if (width is { } onlyW) return new Vector2(onlyW, onlyW * b.Y / b.X);
-                if (height is { } onlyH) return new Vector2(onlyH * b.X / b.Y, onlyH);
-                return b;
-            }
-            throw new InvalidDataException("the SVG has neither a width and height nor a view box");
+            if (name == "width") width = value;
+            else if (name == "height") height = value;
+            else if (name == "viewBox") viewBox = value;
         }
-        throw new InvalidDataException("the file holds no element");
-    }
-
-    private static float? Length(string? text)
-    {
-        if (string.IsNullOrWhiteSpace(text)) return null;
-        var t = text.Trim();
-        if (t.EndsWith('%')) return null;
-        var factor = 1f;
-        foreach (var (unit, perUnit) in Units)
-        {
-            if (!t.EndsWith(unit, StringComparison.Ordinal)) continue;
-            t = t[..^unit.Length];
-            factor = perUnit;
-            break;
-        }
-        return float.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0 ? v * factor : null;
-    }
-
-    private static readonly (string Unit, float PixelsPer)[] Units =
-        [("px", 1f), ("pt", 4f / 3f), ("pc", 16f), ("mm", 96f / 25.4f), ("cm", 96f / 2.54f), ("in", 96f)];
-
-    private static Vector2? ViewBox(string? text)
-    {
-        if (string.IsNullOrWhiteSpace(text)) return null;
-        var parts = text.Split([' ', ',', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 4) return null;
-        if (!float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var w) ||
-            !float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var h) || w <= 0 || h <= 0)
-            return null;
-        return new Vector2(w, h);
+        return SvgSize.Of(width, height, viewBox);
     }
 }

@@ -1,17 +1,18 @@
 using System.Collections.Concurrent;
+using Seatwise.Engine.Desktop.Rendering.Vector;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Seatwise.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Rasterises SVG documents with Svg.Skia into premultiplied RGBA pixels. Reading a document is most of
+/// Rasterises SVG documents (<see cref="SvgDocument"/>) into premultiplied RGBA pixels. Reading a document is most of
 /// the cost of its first draw, so documents can be read ahead on worker threads (<see cref="Prefetch"/>);
 /// a draw that needs one still being read waits for that one only.
 /// </summary>
 public sealed class SvgRasterizer : IDisposable
 {
-    private readonly ConcurrentDictionary<string, Lazy<SKSvg>> _documents = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Lazy<SvgDocument>> _documents = new(StringComparer.Ordinal);
+    private SKPaint? _paint;
     private readonly CancellationTokenSource _disposing = new();
     private readonly Stack<string> _queue = new();
     private int _workers;
@@ -27,9 +28,8 @@ public sealed class SvgRasterizer : IDisposable
     /// </summary>
     public ArraySegment<byte> Rasterize(string file, int width, int height)
     {
-        var picture = Document(file).Picture ?? throw new InvalidDataException("the SVG draws nothing");
-        var bounds = picture.CullRect;
-        if (bounds.Width <= 0 || bounds.Height <= 0) throw new InvalidDataException("the SVG has no size");
+        var document = Document(file);
+        var size = document.Size;
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var length = info.BytesSize;
         if (_pixels.Length < length) _pixels = GC.AllocateUninitializedArray<byte>(length, pinned: true);
@@ -42,9 +42,9 @@ public sealed class SvgRasterizer : IDisposable
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
-            canvas.Scale(width / bounds.Width, height / bounds.Height);
-            canvas.Translate(-bounds.Left, -bounds.Top);
-            canvas.DrawPicture(picture);
+            canvas.Scale(width / size.Width, height / size.Height);
+            // Made at the first draw: making it loads Skia's native library, which the warm-up does on its worker.
+            document.Draw(canvas, _paint ??= new SKPaint());
         }
         return new ArraySegment<byte>(_pixels, 0, length);
     }
@@ -90,8 +90,8 @@ public sealed class SvgRasterizer : IDisposable
     }
 
     /// <summary>
-    /// Reads and draws a tiny document on a worker thread, so the libraries' own first-use work (native
-    /// libraries, type set-up) is done before the first real document is needed, then reads the
+    /// Reads and draws a tiny document on a worker thread, so first-use work (the native library, type
+    /// set-up) is done before the first real document is needed, then reads the
     /// documents the first frame shows (full paths), so its draw need not. A file that cannot be read
     /// is left for its draw to report.
     /// </summary>
@@ -115,12 +115,11 @@ public sealed class SvgRasterizer : IDisposable
     {
         try
         {
-            using var svg = new SKSvg();
-            using var stream = new MemoryStream("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"2\" height=\"2\"><rect width=\"2\" height=\"2\" fill=\"#fff\"/></svg>"u8.ToArray());
-            if (svg.Load(stream)?.CullRect is not { Width: > 0 }) return;
+            using var document = SvgDocument.Parse("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"2\" height=\"2\"><rect width=\"2\" height=\"2\" fill=\"#fff\"/></svg>");
             using var bitmap = new SKBitmap(new SKImageInfo(2, 2, SKColorType.Rgba8888, SKAlphaType.Premul));
             using var canvas = new SKCanvas(bitmap);
-            canvas.DrawPicture(svg.Picture);
+            using var paint = new SKPaint();
+            document.Draw(canvas, paint);
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
@@ -128,22 +127,12 @@ public sealed class SvgRasterizer : IDisposable
         }
     }
 
-    private SKSvg Document(string file) => _documents.GetOrAdd(file, f => new Lazy<SKSvg>(() => Read(f))).Value;
+    private SvgDocument Document(string file) => _documents.GetOrAdd(file, f => new Lazy<SvgDocument>(() => Read(f))).Value;
 
-    private static SKSvg Read(string file)
+    private static SvgDocument Read(string file)
     {
         if (!File.Exists(file)) throw new FileNotFoundException("file not found", file);
-        var svg = new SKSvg();
-        try
-        {
-            if (svg.Load(file) is null) throw new InvalidDataException("the SVG could not be parsed");
-        }
-        catch
-        {
-            svg.Dispose();
-            throw;
-        }
-        return svg;
+        return SvgDocument.Load(file);
     }
 
     public void Dispose()
@@ -155,6 +144,7 @@ public sealed class SvgRasterizer : IDisposable
         foreach (var document in _documents.Values)
             if (document.IsValueCreated) document.Value.Dispose();
         _documents.Clear();
+        _paint?.Dispose();
         _disposing.Dispose();
     }
 }

@@ -17,8 +17,8 @@ public sealed class FontFace : IDisposable
         Metrics = OpenTypeMetrics.Read(fontFile);
         Glyphs = new FontSystem(new FontSystemSettings
         {
-            TextureWidth = 1024,
-            TextureHeight = 1024,
+            TextureWidth = 512,
+            TextureHeight = 512,
             PremultiplyAlpha = true,
         })
         {

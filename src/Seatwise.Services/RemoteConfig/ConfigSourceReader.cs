@@ -4,7 +4,7 @@ using System.Net.Http.Headers;
 namespace Seatwise.Services.RemoteConfig;
 
 /// <summary>Reads the raw document from an http(s) URL or a file, turning every failure into a <see cref="RemoteConfigFetchException"/>.</summary>
-internal sealed class ConfigSourceReader(HttpClient http, int maxBytes)
+internal sealed class ConfigSourceReader(Lazy<HttpClient> http, int maxBytes)
 {
     public async Task<ReadOnlyMemory<byte>> ReadAsync(ConfigAddress address, CancellationToken token)
     {
@@ -24,7 +24,7 @@ internal sealed class ConfigSourceReader(HttpClient http, int maxBytes)
         request.Headers.Accept.Add(new MediaTypeWithQualityHeaderValue("application/json"));
         try
         {
-            using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            using var response = await http.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
             var status = (int)response.StatusCode;
             if (response.StatusCode == HttpStatusCode.TooManyRequests)
             {

@@ -32,7 +32,8 @@ public sealed class RemoteConfigService : IDisposable
     private readonly NetworkSwitch? _network;
     private readonly RemoteConfigStore _store;
     private readonly ConfigAddress _address;
-    private readonly HttpClient _http;
+    // Made at the first fetch from a web address: a file source never loads the HTTP stack.
+    private readonly Lazy<HttpClient> _http;
     private readonly ConfigSourceReader _reader;
     // Lock order, outermost first: _updateCheckGate (one live-update check at a time), then
     // _deliveryGate (one delivery to the listeners at a time) or _persistGate (one writer of the data
@@ -79,7 +80,7 @@ public sealed class RemoteConfigService : IDisposable
         _network = network;
         _store = new RemoteConfigStore(dataFolder, _log);
         _address = ConfigAddress.Parse(_settings.Address);
-        _http = new HttpClient(new SocketsHttpHandler { ConnectTimeout = _settings.FetchTimeout, MaxAutomaticRedirections = 5 }) { Timeout = Timeout.InfiniteTimeSpan };
+        _http = new Lazy<HttpClient>(() => new HttpClient(new SocketsHttpHandler { ConnectTimeout = _settings.FetchTimeout, MaxAutomaticRedirections = 5 }) { Timeout = Timeout.InfiniteTimeSpan });
         _reader = new ConfigSourceReader(_http, _settings.MaxDocumentBytes);
 
         _fetched = _store.LoadFetched();
@@ -337,7 +338,7 @@ public sealed class RemoteConfigService : IDisposable
             StopWatching();
         }
 
-        _http.Dispose();
+        if (_http.IsValueCreated) _http.Value.Dispose();
     }
 
     private ConfigValue ValueOf(string key)

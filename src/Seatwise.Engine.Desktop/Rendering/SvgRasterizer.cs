@@ -5,18 +5,18 @@ using SkiaSharp;
 namespace Seatwise.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Rasterises SVG documents (<see cref="SvgDocument"/>) into premultiplied RGBA pixels. Reading a document is most of
-/// the cost of its first draw, so documents can be read ahead on worker threads (<see cref="Prefetch"/>);
-/// a draw that needs one still being read waits for that one only.
+/// Rasterises SVG documents (<see cref="SvgDocument"/>) into premultiplied RGBA pixels. A document is read
+/// once and kept; it can be read ahead on worker threads (<see cref="Prefetch"/>) so its first draw need
+/// not, and a draw that needs one still being read waits for that one only.
 /// </summary>
 public sealed class SvgRasterizer : IDisposable
 {
     private readonly ConcurrentDictionary<string, Lazy<SvgDocument>> _documents = new(StringComparer.Ordinal);
-    private SKPaint? _paint;
     private readonly CancellationTokenSource _disposing = new();
     private readonly Stack<string> _queue = new();
     private int _workers;
     private byte[] _pixels = [];
+    private SKPaint? _paint;
 
     /// <summary>Worker threads reading documents ahead at most.</summary>
     public const int PrefetchThreads = 3;

@@ -10,7 +10,8 @@ namespace Seatwise.Engine.Desktop.Rendering.Vector;
 /// </summary>
 internal sealed class SvgBuilder
 {
-    private static readonly Dictionary<string, string[]> Geometry = new(StringComparer.Ordinal)
+    /// <summary>The attributes each element that draws reads besides the presentation ones.</summary>
+    private static readonly Dictionary<string, string[]> OwnAttributes = new(StringComparer.Ordinal)
     {
         ["svg"] = ["width", "height", "viewBox"],
         ["g"] = [],
@@ -28,9 +29,9 @@ internal sealed class SvgBuilder
 
     private readonly MarkupReader _reader;
     private readonly Dictionary<string, SvgGradient> _gradients = new(StringComparer.Ordinal);
+    private readonly SortedSet<string> _skipped = new(StringComparer.Ordinal);
     private DrawCommand[] _commands = new DrawCommand[16];
     private int _count;
-    private readonly SortedSet<string> _skipped = new(StringComparer.Ordinal);
     private SKSize _viewport;
 
     private SvgBuilder(MarkupReader reader) => _reader = reader;
@@ -135,7 +136,7 @@ internal sealed class SvgBuilder
                 case "radialGradient":
                     break;
                 default:
-                    if (Geometry.ContainsKey(child.Name) && child.Name != "svg") Shape(child, style, ctm);
+                    if (IsShape(child.Name)) Shape(child, style, ctm);
                     else _skipped.Add($"<{child.Name}>");
                     break;
             }
@@ -147,10 +148,13 @@ internal sealed class SvgBuilder
         foreach (var a in defs.Attributes) Attribute(defs, a.Name);
         foreach (var child in defs.Children)
         {
-            if (child.Name == "g" || child.Name == "defs") Definitions(child);
-            else if (!Geometry.ContainsKey(child.Name) && child.Name is not ("linearGradient" or "radialGradient")) _skipped.Add($"<{child.Name}>");
+            // Shapes in definitions are drawn only where something uses them, and nothing here does.
+            if (child.Name is "g" or "defs") Definitions(child);
+            else if (!IsShape(child.Name) && child.Name is not ("linearGradient" or "radialGradient")) _skipped.Add($"<{child.Name}>");
         }
     }
+
+    private static bool IsShape(string name) => name is not ("svg" or "g") && OwnAttributes.ContainsKey(name);
 
     private void Group(SvgNode node, Style parent, SKMatrix ctm)
     {
@@ -191,7 +195,7 @@ internal sealed class SvgBuilder
         // Filled and stroked under one opacity: the stroke covers the fill inside the layer, and only then is the whole faded.
         var ownLayer = fills && strokes && opacity < 1;
         var paintOpacity = ownLayer ? 1 : opacity;
-        var box = shape.Path?.TightBounds ?? shape.Rect;
+        var box = shape.Path is { } outline ? outline.TightBounds : shape.Rect;
         SKColor fillColor = default, strokeColor = default;
         var fillShader = fills && opacity > 0 ? Paint(style.Fill, style.FillOpacity * paintOpacity, box, out fillColor) : null;
         var strokeShader = strokes && opacity > 0 ? Paint(style.Stroke, style.StrokeOpacity * paintOpacity, box, out strokeColor) : null;
@@ -216,7 +220,7 @@ internal sealed class SvgBuilder
         var reach = shape.Strokes
             ? style.StrokeWidth / 2 * MathF.Max(style.Join == SKStrokeJoin.Miter ? style.Miter : 1, style.Cap == SKStrokeCap.Square ? MathF.Sqrt(2) : 1)
             : 0;
-        var bounds = shape.Path?.Bounds ?? shape.Rect;
+        var bounds = shape.Path is { } loose ? loose.Bounds : shape.Rect;
         bounds.Inflate(reach, reach);
         var layer = ownLayer ? BeginLayer(opacity) : -1;
         Add(shape with { Bounds = ctm.MapRect(bounds) });
@@ -327,7 +331,7 @@ internal sealed class SvgBuilder
                     transform = SvgValues.Transform(value, name);
                     break;
                 default:
-                    if (Array.IndexOf(Geometry[node.Name], name) < 0) Attribute(node, name);
+                    if (Array.IndexOf(OwnAttributes[node.Name], name) < 0) Attribute(node, name);
                     break;
             }
         }

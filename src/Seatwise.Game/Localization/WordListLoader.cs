@@ -35,19 +35,35 @@ public static class WordListLoader
         return data;
     }
 
+    // Read as a document rather than through the serializer: mapping onto a dictionary by reflection
+    // brings the serializer's emitted code and its caches into every start-up for one flat object.
     private static Dictionary<string, string> Read(string path)
     {
         try
         {
             using var stream = File.OpenRead(path);
-            var words = JsonSerializer.Deserialize<Dictionary<string, string>>(stream);
-            if (words is not null) return words;
-            Log.Error($"{path}: the file holds no words");
+            using var document = JsonDocument.Parse(stream);
+            var root = document.RootElement;
+            if (root.ValueKind == JsonValueKind.Object) return Words(root);
+            if (root.ValueKind == JsonValueKind.Null) Log.Error($"{path}: the file holds no words");
+            else Log.Error($"{path}: the words could not be read (the file holds {root.ValueKind}, not an object of words)");
         }
         catch (Exception ex) when (ex is IOException or JsonException or UnauthorizedAccessException)
         {
             Log.Error($"{path}: the words could not be read ({ex.Message})");
         }
         return [];
+    }
+
+    private static Dictionary<string, string> Words(JsonElement root)
+    {
+        var words = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var property in root.EnumerateObject())
+        {
+            if (property.Value.ValueKind != JsonValueKind.String)
+                throw new JsonException($"the word for \"{property.Name}\" is {property.Value.ValueKind}, not a text");
+            words[property.Name] = property.Value.GetString()!;
+        }
+        return words;
     }
 }

@@ -44,4 +44,23 @@ public sealed class WordListCheckTests
         Assert.Contains(host.LogSink.Entries, e => e.Message.Contains("German.json") && e.Message.Contains("\"level\""));
         Assert.Contains(host.LogSink.Entries, e => e.Message.Contains("Korean.json"));
     }
+
+    [Theory]
+    [InlineData("""{"play": 3, "level": "Niveau"}""", "\"play\" is Number, not a text")]
+    [InlineData("""["Spielen"]""", "holds Array, not an object of words")]
+    [InlineData("null", "holds no words")]
+    [InlineData("{\"play\": \"Spielen\"", "could not be read")]
+    public void AWordFileThatIsNotAnObjectOfTextsIsLoggedAndEveryWordShownInEnglish(string german, string problem)
+    {
+        using var host = new GameTestHost();
+        using var content = new TempFolder("seatwise-words-");
+        var folder = Directory.CreateDirectory(Path.Combine(content.Path, "text", "words")).FullName;
+        File.WriteAllText(Path.Combine(folder, "English.json"), """{"play": "Play", "level": "Level"}""");
+        File.WriteAllText(Path.Combine(folder, "German.json"), german);
+
+        var data = WordListLoader.Load(content.Path, out _);
+
+        Assert.Equal(["Play", "Level"], data.german);
+        Assert.Contains(host.LogSink.Entries, e => e.Message.Contains("German.json") && e.Message.Contains(problem));
+    }
 }

@@ -4,8 +4,13 @@ using System.Net.Http.Headers;
 namespace Seatwise.Services.RemoteConfig;
 
 /// <summary>Reads the raw document from an http(s) URL or a file, turning every failure into a <see cref="RemoteConfigFetchException"/>.</summary>
-internal sealed class ConfigSourceReader(Lazy<HttpClient> http, int maxBytes)
+internal sealed class ConfigSourceReader(TimeSpan connectTimeout, int maxBytes) : IDisposable
 {
+    // Made at the first read from a web address: a file source never loads the HTTP stack.
+    private HttpClient? _http;
+
+    public void Dispose() => Volatile.Read(ref _http)?.Dispose();
+
     public async Task<ReadOnlyMemory<byte>> ReadAsync(ConfigAddress address, CancellationToken token)
     {
         if (address.Problem is not null)
@@ -18,13 +23,16 @@ internal sealed class ConfigSourceReader(Lazy<HttpClient> http, int maxBytes)
             : await ReadFileAsync(address.FilePath!, token).ConfigureAwait(false);
     }
 
+    private HttpClient Http() => LazyInitializer.EnsureInitialized(ref _http,
+        () => new HttpClient(new SocketsHttpHandler { ConnectTimeout = connectTimeout, MaxAutomaticRedirections = 5 }) { Timeout = Timeout.InfiniteTimeSpan });
+
     private async Task<ReadOnlyMemory<byte>> ReadHttpAsync(Uri url, CancellationToken token)
     {
         using var request = new HttpRequestMessage(HttpMethod.Get, url);
         request.Headers.Accept.Add(new MediaTypeWithQualityHeaderValue("application/json"));
         try
         {
-            using var response = await http.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            using var response = await Http().SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
             var status = (int)response.StatusCode;
             if (response.StatusCode == HttpStatusCode.TooManyRequests)
             {

@@ -32,8 +32,6 @@ public sealed class RemoteConfigService : IDisposable
     private readonly NetworkSwitch? _network;
     private readonly RemoteConfigStore _store;
     private readonly ConfigAddress _address;
-    // Made at the first fetch from a web address: a file source never loads the HTTP stack.
-    private readonly Lazy<HttpClient> _http;
     private readonly ConfigSourceReader _reader;
     // Lock order, outermost first: _updateCheckGate (one live-update check at a time), then
     // _deliveryGate (one delivery to the listeners at a time) or _persistGate (one writer of the data
@@ -80,8 +78,7 @@ public sealed class RemoteConfigService : IDisposable
         _network = network;
         _store = new RemoteConfigStore(dataFolder, _log);
         _address = ConfigAddress.Parse(_settings.Address);
-        _http = new Lazy<HttpClient>(() => new HttpClient(new SocketsHttpHandler { ConnectTimeout = _settings.FetchTimeout, MaxAutomaticRedirections = 5 }) { Timeout = Timeout.InfiniteTimeSpan });
-        _reader = new ConfigSourceReader(_http, _settings.MaxDocumentBytes);
+        _reader = new ConfigSourceReader(_settings.FetchTimeout, _settings.MaxDocumentBytes);
 
         _fetched = _store.LoadFetched();
         _activated = _store.LoadActivated() ?? ConfigSet.Empty;
@@ -338,7 +335,7 @@ public sealed class RemoteConfigService : IDisposable
             StopWatching();
         }
 
-        if (_http.IsValueCreated) _http.Value.Dispose();
+        _reader.Dispose();
     }
 
     private ConfigValue ValueOf(string key)

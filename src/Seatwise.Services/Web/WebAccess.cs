@@ -14,17 +14,15 @@ public sealed class WebAccess : IDisposable
     private const int MaxRedirects = 5;
 
     private readonly NetworkSwitch _network;
+    private readonly HttpMessageHandler? _handler;
     // Made at the first request: a run that downloads nothing never loads the HTTP stack.
-    private readonly Lazy<HttpClient> _http;
+    private HttpClient? _http;
     private CancellationTokenSource _offline = new();
 
     public WebAccess(NetworkSwitch network, HttpMessageHandler? handler = null)
     {
         _network = network;
-        _http = new Lazy<HttpClient>(() => new HttpClient(handler ?? new SocketsHttpHandler { AllowAutoRedirect = true, MaxAutomaticRedirections = MaxRedirects })
-        {
-            Timeout = Timeout.InfiniteTimeSpan,
-        });
+        _handler = handler;
         _network.Changed += OnNetworkChanged;
     }
 
@@ -48,8 +46,13 @@ public sealed class WebAccess : IDisposable
     {
         _network.Changed -= OnNetworkChanged;
         _offline.Cancel();
-        if (_http.IsValueCreated) _http.Value.Dispose();
+        Volatile.Read(ref _http)?.Dispose();
     }
+
+    private HttpClient Http() => LazyInitializer.EnsureInitialized(ref _http, () => new HttpClient(_handler ?? new SocketsHttpHandler { AllowAutoRedirect = true, MaxAutomaticRedirections = MaxRedirects })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    });
 
     private async Task<WebResponse> SendAsync(Uri uri, int timeoutSeconds, int maxBytes, CancellationToken token)
     {
@@ -59,7 +62,7 @@ public sealed class WebAccess : IDisposable
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, offline, token);
         try
         {
-            using var response = await _http.Value.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
+            using var response = await Http().GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
             var status = (long)response.StatusCode;
             if (!response.IsSuccessStatusCode)
                 return WebResponse.Failure($"HTTP/1.1 {status} {response.ReasonPhrase}".TrimEnd(), status);

@@ -46,6 +46,8 @@ internal sealed class HostGame : Game
     private bool _forcePresent = true;
     private bool _firstFrameLogged;
     private bool _interactiveLogged;
+    private double? _interactiveShownAt;
+    private bool _startupGarbageCollected;
     private long _framesRun;
     private long _framesDrawn;
     // A frame runs Tick in Update and its end (removals, a scene load, preference writes) after drawing,
@@ -58,6 +60,9 @@ internal sealed class HostGame : Game
     private bool _quitDone;
     private bool _quitAfterDone;
     private (int Width, int Height) _windowSize;
+
+    /// <summary>How long the interactive scene is shown before start-up's garbage is collected.</summary>
+    private const double StartupGarbageDelaySeconds = 1;
 
     /// <summary>An unchanged screen is still presented this often, so a window uncovered by another shows its picture again.</summary>
     private static readonly TimeSpan RefreshEvery = TimeSpan.FromSeconds(1);
@@ -184,6 +189,7 @@ internal sealed class HostGame : Game
             }
             unchanged = _renderer.End();
         }
+        if (unchanged) CollectStartupGarbage();
         _presentThisFrame = !unchanged || _forcePresent || ScreenshotDue() || _stopwatch.Elapsed - _lastPresent >= RefreshEvery;
         if (_presentThisFrame)
         {
@@ -370,8 +376,23 @@ internal sealed class HostGame : Game
         if (!_interactiveLogged && _context?.InteractiveScene is { } scene && _runtime.Scenes.ActiveScene?.BuildIndex == scene)
         {
             _interactiveLogged = true;
+            _interactiveShownAt = _runtime.Time.RealtimeSinceStartup;
             Log.Info($"Start-up: first interactive frame {ProcessClock.MillisecondsSinceStart():0} ms after the process started");
         }
+    }
+
+    /// <summary>
+    /// Start-up leaves garbage behind (content read, scenes built, art read) that a game at rest never
+    /// allocates enough to collect, so the heap would keep its start-up size for the whole run. Once the
+    /// interactive scene has been shown a moment and a frame shows nothing new, one compacting collection
+    /// gives that memory back (about 8 ms, in a frame with nothing to draw).
+    /// </summary>
+    private void CollectStartupGarbage()
+    {
+        if (_startupGarbageCollected || _interactiveShownAt is not { } shownAt) return;
+        if (_runtime.Time.RealtimeSinceStartup - shownAt < StartupGarbageDelaySeconds) return;
+        _startupGarbageCollected = true;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void TakeDueScreenshots()

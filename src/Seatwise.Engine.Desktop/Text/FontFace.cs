@@ -17,8 +17,8 @@ public sealed class FontFace : IDisposable
         Metrics = OpenTypeMetrics.Read(fontFile);
         Glyphs = new FontSystem(new FontSystemSettings
         {
-            TextureWidth = 512,
-            TextureHeight = 512,
+            TextureWidth = 256,
+            TextureHeight = 256,
             PremultiplyAlpha = true,
         })
         {

@@ -119,9 +119,8 @@ public sealed class Level : Component
     /// <summary>Draws a name for the first placeholder left in the text, from the list of that placeholder's kind.</summary>
     public string ReplaceGenderPlaceholder(string input)
     {
-        var match = ClueText.AnyPlaceholder().Match(input);
-        if (!match.Success) return input;
-        var list = match.Groups[1].Value.ToLowerInvariant() switch
+        if (ClueText.FirstMark(input) is not { } mark) return input;
+        var list = mark.ToLowerInvariant() switch
         {
             "female" or "_female" => _characterNameData.femaleNames,
             "kid" or "_kid" => _characterNameData.kidNames,
@@ -130,7 +129,7 @@ public sealed class Level : Component
         };
         if (list.Count == 0)
         {
-            Log.Error($"Level {GameEconomy.Level}: the {match.Groups[1].Value} name list ran out");
+            Log.Error($"Level {GameEconomy.Level}: the {mark} name list ran out");
             return "?";
         }
         var index = Rng.Range(0, list.Count);

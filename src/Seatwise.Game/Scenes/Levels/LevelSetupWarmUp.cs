@@ -40,7 +40,7 @@ internal sealed class LevelSetupWarmUp : Component
     private void Warm()
     {
         var text = clueText;
-        _ = ClueText.AnyPlaceholder().Match(text);
+        _ = ClueText.FirstMark(text);
         foreach (var kind in Enum.GetValues<LevelQuestions.CharacterType>())
         {
             if (kind == LevelQuestions.CharacterType.None) continue;

@@ -91,6 +91,25 @@ public sealed class SvgReaderTests : IDisposable
     }
 
     [Fact]
+    public void ArtDrawnWithoutWhatTheReaderSkipsSaysSoInTheLog()
+    {
+        var file = Path.Combine(_temp.Path, "label.svg");
+        File.WriteAllText(file, $"""{Open}<rect width="5" height="5"/><text>hi</text></svg>""");
+        var log = new Seatwise.Engine.Logging.MemoryLogSink();
+        Seatwise.Engine.Logging.Log.AddSink(log);
+        try
+        {
+            using var rasterizer = new Seatwise.Engine.Desktop.Rendering.SvgRasterizer();
+            Assert.Equal(10 * 10 * 4, rasterizer.Rasterize(file, 10, 10).Count);
+            Assert.Contains(log.Entries, e => e.Level == Seatwise.Engine.Logging.LogLevel.Warning && e.Message == $"Art file {file}: <text> left out (not drawn by the game)");
+        }
+        finally
+        {
+            Seatwise.Engine.Logging.Log.RemoveSink(log);
+        }
+    }
+
+    [Fact]
     public void AFileThatIsNotUtf8IsRefused()
     {
         var file = Path.Combine(_temp.Path, "latin1.svg");

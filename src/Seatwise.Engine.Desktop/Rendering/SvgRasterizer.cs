@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Seatwise.Engine.Desktop.Rendering.Vector;
+using Seatwise.Engine.Logging;
 using SkiaSharp;
 
 namespace Seatwise.Engine.Desktop.Rendering;
@@ -132,7 +133,11 @@ public sealed class SvgRasterizer : IDisposable
     private static SvgDocument Read(string file)
     {
         if (!File.Exists(file)) throw new FileNotFoundException("file not found", file);
-        return SvgDocument.Load(file);
+        var document = SvgDocument.Load(file);
+        // Drawn without them, so a new piece of art that uses more of SVG than the reader knows is seen in the log.
+        if (document.Skipped.Count > 0)
+            Log.Warning($"Art file {file}: {string.Join(", ", document.Skipped)} left out (not drawn by the game)");
+        return document;
     }
 
     public void Dispose()

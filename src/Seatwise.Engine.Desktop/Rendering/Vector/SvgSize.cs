@@ -45,16 +45,7 @@ internal static class SvgSize
         if (string.IsNullOrWhiteSpace(text)) return null;
         var t = text.Trim();
         if (t.EndsWith('%')) return null;
-        var factor = t.Length < 2 ? 0f : t[^2..] switch
-        {
-            "px" => 1f,
-            "pt" => 4f / 3f,
-            "pc" => 16f,
-            "mm" => 96f / 25.4f,
-            "cm" => 96f / 2.54f,
-            "in" => 96f,
-            _ => 0f,
-        };
+        var factor = t.Length < 2 ? 0f : SvgValues.PixelsPerUnit(t.AsSpan()[^2..]);
         if (factor > 0) t = t[..^2];
         else factor = 1f;
         return float.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0 && float.IsFinite(v) ? v * factor : null;

@@ -31,16 +31,8 @@ internal static class SvgValues
         }
         else if (t.Length > 2 && char.IsAsciiLetterLower(t[^1]))
         {
-            factor = t[^2..] switch
-            {
-                "px" => 1f,
-                "pt" => 4f / 3f,
-                "pc" => 16f,
-                "mm" => 96f / 25.4f,
-                "cm" => 96f / 2.54f,
-                "in" => 96f,
-                _ => throw Bad(attribute, text, "a length in user units, px, pt, pc, mm, cm, in or %"),
-            };
+            factor = PixelsPerUnit(t[^2..]) is > 0 and var perUnit ? perUnit
+                : throw Bad(attribute, text, "a length in user units, px, pt, pc, mm, cm, in or %");
             t = t[..^2];
         }
         var s = t.ToString();
@@ -48,6 +40,18 @@ internal static class SvgValues
         if (!SvgNumbers.TryRead(s, ref i, out var value) || i != s.Length) throw Bad(attribute, text, "a length");
         return value * factor;
     }
+
+    /// <summary>Pixels in one of CSS's absolute units ("px", "pt", "pc", "mm", "cm", "in"); 0 for another.</summary>
+    public static float PixelsPerUnit(ReadOnlySpan<char> unit) => unit switch
+    {
+        "px" => 1f,
+        "pt" => 4f / 3f,
+        "pc" => 16f,
+        "mm" => 96f / 25.4f,
+        "cm" => 96f / 2.54f,
+        "in" => 96f,
+        _ => 0f,
+    };
 
     /// <summary>An opacity (a number or a percentage), held to 0..1.</summary>
     public static float Opacity(string text, string attribute)

@@ -385,7 +385,7 @@ internal sealed class HostGame : Game
     /// Start-up leaves garbage behind (content read, scenes built, art read) that a game at rest never
     /// allocates enough to collect, so the heap would keep its start-up size for the whole run. Once the
     /// interactive scene has been shown a moment and a frame shows nothing new, one compacting collection
-    /// gives that memory back (about 8 ms, in a frame with nothing to draw).
+    /// gives that memory back (about 5 ms, in a frame with nothing to draw).
     /// </summary>
     private void CollectStartupGarbage()
     {

@@ -45,4 +45,12 @@ internal readonly struct DrawCommand
     public bool Fills => FillShader is not null || FillColor.Alpha > 0;
 
     public bool Strokes => StrokeShader is not null || StrokeColor.Alpha > 0;
+
+    /// <summary>Frees the native path and shaders the step holds.</summary>
+    public void Release()
+    {
+        Path?.Dispose();
+        FillShader?.Dispose();
+        StrokeShader?.Dispose();
+    }
 }

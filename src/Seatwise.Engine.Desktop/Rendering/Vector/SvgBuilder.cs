@@ -53,13 +53,7 @@ internal sealed class SvgBuilder
         }
         catch
         {
-            for (var i = 0; i < builder._count; i++)
-            {
-                var command = builder._commands[i];
-                command.Path?.Dispose();
-                command.FillShader?.Dispose();
-                command.StrokeShader?.Dispose();
-            }
+            for (var i = 0; i < builder._count; i++) builder._commands[i].Release();
             throw;
         }
     }

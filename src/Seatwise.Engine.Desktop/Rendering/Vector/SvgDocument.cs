@@ -112,11 +112,6 @@ public sealed class SvgDocument : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        foreach (var step in _commands)
-        {
-            step.Path?.Dispose();
-            step.FillShader?.Dispose();
-            step.StrokeShader?.Dispose();
-        }
+        foreach (var step in _commands) step.Release();
     }
 }

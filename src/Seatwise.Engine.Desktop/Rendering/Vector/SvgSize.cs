@@ -29,13 +29,16 @@ internal static class SvgSize
     public static bool TryViewBox(string? text, out SKRect box)
     {
         box = default;
-        if (string.IsNullOrWhiteSpace(text)) return false;
-        var parts = text.Split([' ', ',', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 4) return false;
+        if (text is null) return false;
         Span<float> v = stackalloc float[4];
+        var at = 0;
+        SvgNumbers.PassSpace(text, ref at);
         for (var i = 0; i < 4; i++)
-            if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out v[i]) || !float.IsFinite(v[i])) return false;
-        if (v[2] <= 0 || v[3] <= 0) return false;
+        {
+            if (!SvgNumbers.TryRead(text, ref at, out v[i])) return false;
+            SvgNumbers.PassSeparator(text, ref at);
+        }
+        if (at != text.Length || v[2] <= 0 || v[3] <= 0) return false;
         box = SKRect.Create(v[0], v[1], v[2], v[3]);
         return true;
     }

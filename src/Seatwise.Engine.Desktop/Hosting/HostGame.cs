@@ -46,8 +46,8 @@ internal sealed class HostGame : Game
     private bool _forcePresent = true;
     private bool _firstFrameLogged;
     private bool _interactiveLogged;
+    // Set when the interactive scene is first shown, cleared once start-up's garbage is collected.
     private double? _interactiveShownAt;
-    private bool _startupGarbageCollected;
     private long _framesRun;
     private long _framesDrawn;
     // A frame runs Tick in Update and its end (removals, a scene load, preference writes) after drawing,
@@ -389,9 +389,8 @@ internal sealed class HostGame : Game
     /// </summary>
     private void CollectStartupGarbage()
     {
-        if (_startupGarbageCollected || _interactiveShownAt is not { } shownAt) return;
-        if (_runtime.Time.RealtimeSinceStartup - shownAt < StartupGarbageDelaySeconds) return;
-        _startupGarbageCollected = true;
+        if (_interactiveShownAt is not { } shownAt || _runtime.Time.RealtimeSinceStartup - shownAt < StartupGarbageDelaySeconds) return;
+        _interactiveShownAt = null;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 

@@ -38,6 +38,11 @@ public sealed class KilledProcessTests : IDisposable
         try
         {
             Assert.Equal("written", await first.SaysAsync());
+            // The first copy saves its value a moment later, from its frame loop; on a busy machine that takes a
+            // while, and the folder must have settled before the second copy is judged by it.
+            var saved = System.Diagnostics.Stopwatch.StartNew();
+            while (PreferencesStore.ReadOnly(_folder.File("prefs.json")).GetInt("level") != 150 && saved.Elapsed < TimeSpan.FromSeconds(20))
+                await Task.Delay(50);
             await Task.Delay(TimeSpan.FromSeconds(0.5));
             var log = File.ReadAllText(_folder.File("log.txt"));
 

@@ -239,7 +239,10 @@ public sealed class RemoteConfigService : IDisposable
             _log.Info($"remote configuration: activated {activated.Count} values");
             lock (_persistGate)
             {
-                _store.SaveActivated(activated);
+                if (!IsDisposed)
+                {
+                    _store.SaveActivated(activated);
+                }
             }
 
             return true;
@@ -320,7 +323,10 @@ public sealed class RemoteConfigService : IDisposable
     public Task SimulateListenerError(ConfigUpdateError error) =>
         Task.Run(() => Deliver(new ConfigUpdateEventArgs([], error)));
 
-    /// <summary>Stops polling and watching and releases the HTTP client.</summary>
+    /// <summary>
+    /// Stops polling and watching and releases the HTTP client. A write of the data files in progress
+    /// ends first and none starts afterwards, so the folder can be removed once this returns.
+    /// </summary>
     public void Dispose()
     {
         lock (_gate)
@@ -335,7 +341,23 @@ public sealed class RemoteConfigService : IDisposable
             StopWatching();
         }
 
+        lock (_persistGate)
+        {
+            // Waits for a writer that took the gate before the flag was set.
+        }
+
         _reader.Dispose();
+    }
+
+    private bool IsDisposed
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _disposed;
+            }
+        }
     }
 
     private ConfigValue ValueOf(string key)
@@ -449,6 +471,11 @@ public sealed class RemoteConfigService : IDisposable
     {
         lock (_persistGate)
         {
+            if (IsDisposed)
+            {
+                return;
+            }
+
             ConfigSet? fetched;
             lock (_gate)
             {
@@ -468,7 +495,10 @@ public sealed class RemoteConfigService : IDisposable
     {
         lock (_persistGate)
         {
-            SaveInfoLocked();
+            if (!IsDisposed)
+            {
+                SaveInfoLocked();
+            }
         }
     }
 

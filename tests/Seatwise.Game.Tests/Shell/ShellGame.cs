@@ -7,6 +7,7 @@ using Seatwise.Engine.Logging;
 using Seatwise.Engine.Preferences;
 using Seatwise.Engine.UI;
 using Seatwise.Game.Events;
+using Seatwise.Game.RemoteConfig;
 using Seatwise.Game.Scenes;
 using Seatwise.Game.Shell;
 using Seatwise.Game.Tests.Ads.Support;
@@ -116,6 +117,8 @@ internal sealed class ShellGame : IDisposable
     {
         Log.RemoveSink(Logged);
         Host.Dispose();
+        // Its writes run on worker threads; none may land in the folder after it is removed.
+        RemoteConfigManager.Service?.Dispose();
         _dataFolder.Dispose();
     }
 }

@@ -180,6 +180,22 @@ public sealed class RemoteConfigFetchTests : IDisposable
     }
 
     [Fact]
+    public async Task AFetchThatEndsAfterDisposalWritesNothingInTheDataFolder()
+    {
+        var time = new ManualTimeProvider();
+        var service = NewService(WriteDocument("{}"), time, timeout: TimeSpan.FromSeconds(10));
+        service.Faults.EnqueueFetch(FetchFault.Hang);
+        var fetch = service.FetchAsync(TimeSpan.Zero);
+
+        service.Dispose();
+        foreach (var file in Directory.GetFiles(_folder.Path, "remoteconfig.*")) File.Delete(file);
+        time.Advance(TimeSpan.FromSeconds(10));
+
+        await Assert.ThrowsAsync<RemoteConfigFetchException>(() => fetch.WaitAsync(Wait));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "remoteconfig.*"));
+    }
+
+    [Fact]
     public async Task SlowServerFaultsWithATimeOut()
     {
         using var server = new LoopbackHttpServer { Delay = TimeSpan.FromSeconds(3) };

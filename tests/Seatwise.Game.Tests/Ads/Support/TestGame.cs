@@ -4,6 +4,7 @@ using Seatwise.Engine.Hosting;
 using Seatwise.Engine.Logging;
 using Seatwise.Engine.Preferences;
 using Seatwise.Engine.Scenes;
+using Seatwise.Game.RemoteConfig;
 
 namespace Seatwise.Game.Tests.Ads.Support;
 
@@ -72,6 +73,8 @@ internal sealed class TestGame : IDisposable
     {
         Log.RemoveSink(Logged);
         Host.Dispose();
+        // Its writes run on worker threads; none may land in the folder after it is removed.
+        RemoteConfigManager.Service?.Dispose();
         _dataFolder.Dispose();
     }
 }

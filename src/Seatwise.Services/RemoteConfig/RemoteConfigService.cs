@@ -35,10 +35,11 @@ public sealed class RemoteConfigService : IDisposable
     private readonly ConfigSourceReader _reader;
     // Lock order, outermost first: _updateCheckGate (one live-update check at a time), then
     // _deliveryGate (one delivery to the listeners at a time) or _persistGate (one writer of the data
-    // folder), then _gate (the in-memory state). _gate is innermost: while it is held no other lock is
-    // taken, no file is written and no listener is called; the poll timer and the file watcher are
-    // started and stopped under it, which never waits for their callbacks. A listener may call back into
-    // the service (activate, read values), which takes _persistGate and _gate inside _deliveryGate.
+    // folder, around the store's own write gate), then _gate (the in-memory state). _gate is innermost:
+    // while it is held no other lock is taken, no file is written and no listener is called; the poll
+    // timer and the file watcher are started and stopped under it, which never waits for their
+    // callbacks. A listener may call back into the service (activate, read values), which takes
+    // _persistGate and _gate inside _deliveryGate.
     private readonly Lock _gate = new();
     private readonly Lock _persistGate = new();
     private readonly Lock _deliveryGate = new();
@@ -239,10 +240,7 @@ public sealed class RemoteConfigService : IDisposable
             _log.Info($"remote configuration: activated {activated.Count} values");
             lock (_persistGate)
             {
-                if (!IsDisposed)
-                {
-                    _store.SaveActivated(activated);
-                }
+                _store.SaveActivated(activated);
             }
 
             return true;
@@ -324,8 +322,8 @@ public sealed class RemoteConfigService : IDisposable
         Task.Run(() => Deliver(new ConfigUpdateEventArgs([], error)));
 
     /// <summary>
-    /// Stops polling and watching and releases the HTTP client. A write of the data files in progress
-    /// ends first and none starts afterwards, so the folder can be removed once this returns.
+    /// Stops polling and watching, ends the writes of the data files (one in progress finishes first) and
+    /// releases the HTTP client, so the folder can be removed once this returns.
     /// </summary>
     public void Dispose()
     {
@@ -341,23 +339,8 @@ public sealed class RemoteConfigService : IDisposable
             StopWatching();
         }
 
-        lock (_persistGate)
-        {
-            // Waits for a writer that took the gate before the flag was set.
-        }
-
+        _store.Close();
         _reader.Dispose();
-    }
-
-    private bool IsDisposed
-    {
-        get
-        {
-            lock (_gate)
-            {
-                return _disposed;
-            }
-        }
     }
 
     private ConfigValue ValueOf(string key)
@@ -471,11 +454,6 @@ public sealed class RemoteConfigService : IDisposable
     {
         lock (_persistGate)
         {
-            if (IsDisposed)
-            {
-                return;
-            }
-
             ConfigSet? fetched;
             lock (_gate)
             {
@@ -495,10 +473,7 @@ public sealed class RemoteConfigService : IDisposable
     {
         lock (_persistGate)
         {
-            if (!IsDisposed)
-            {
-                SaveInfoLocked();
-            }
+            SaveInfoLocked();
         }
     }
 

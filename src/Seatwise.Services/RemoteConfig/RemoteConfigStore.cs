@@ -15,6 +15,9 @@ internal sealed class RemoteConfigStore(string dataFolder, IServiceLog log)
     public const string ActivatedFileName = "remoteconfig.activated.json";
     public const string InfoFileName = "remoteconfig.info.json";
 
+    private readonly Lock _writeGate = new();
+    private bool _closed;
+
     private string FetchedPath => Path.Combine(dataFolder, FetchedFileName);
 
     private string ActivatedPath => Path.Combine(dataFolder, ActivatedFileName);
@@ -28,6 +31,15 @@ internal sealed class RemoteConfigStore(string dataFolder, IServiceLog log)
     public void SaveFetched(ConfigSet set) => Save(FetchedPath, set.WriteTo);
 
     public void SaveActivated(ConfigSet set) => Save(ActivatedPath, set.WriteTo);
+
+    /// <summary>Ends writing: a write in progress finishes first, and none starts afterwards.</summary>
+    public void Close()
+    {
+        lock (_writeGate)
+        {
+            _closed = true;
+        }
+    }
 
     public ConfigInfo? LoadInfo()
     {
@@ -109,19 +121,27 @@ internal sealed class RemoteConfigStore(string dataFolder, IServiceLog log)
 
     private void Save(string path, Action<Utf8JsonWriter> write)
     {
-        try
+        lock (_writeGate)
         {
-            var buffer = new MemoryStream();
-            using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+            if (_closed)
             {
-                write(writer);
+                return;
             }
 
-            AtomicFile.WriteAllBytes(path, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            log.Fail($"remote configuration: could not write {path}: {exception.Message}");
+            try
+            {
+                var buffer = new MemoryStream();
+                using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+                {
+                    write(writer);
+                }
+
+                AtomicFile.WriteAllBytes(path, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                log.Fail($"remote configuration: could not write {path}: {exception.Message}");
+            }
         }
     }
 }

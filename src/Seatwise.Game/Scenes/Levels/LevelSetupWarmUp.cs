@@ -7,7 +7,7 @@ namespace Seatwise.Game.Scenes.Levels;
 
 /// <summary>
 /// The first level set-up of a run does work no later one repeats: the first copies of the seat and clue
-/// cards, the first use of the clue texts' placeholder patterns, the first rich-text layout. While the
+/// cards, the first use of the clue texts' name marks, the first rich-text layout. While the
 /// splash is up this does that work once on throwaway cards that are never shown, so the first level
 /// opens as quickly as any other.
 /// </summary>

@@ -43,11 +43,9 @@ public static class GameProcess
     {
         var here = AppContext.BaseDirectory;
         var parts = here.TrimEnd(Path.DirectorySeparatorChar).Split(Path.DirectorySeparatorChar);
-        var dir = new DirectoryInfo(here);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Seatwise.sln"))) dir = dir.Parent;
-        if (dir is not null && parts.Length >= 2)
+        if (RepoRoot.Find() is { } root && parts.Length >= 2)
         {
-            var own = Path.Combine(dir.FullName, "src", "Seatwise", "bin", parts[^2], parts[^1], "Seatwise.dll");
+            var own = Path.Combine(root, "src", "Seatwise", "bin", parts[^2], parts[^1], "Seatwise.dll");
             if (File.Exists(own)) return own;
         }
         return Path.Combine(here, "Seatwise.dll");

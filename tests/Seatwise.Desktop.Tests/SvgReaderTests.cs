@@ -121,10 +121,10 @@ public sealed class SvgReaderTests : IDisposable
     [Fact]
     public void DamagedArtIsEitherReadOrRefusedNeverAnotherError()
     {
-        var art = File.ReadAllText(Path.Combine(ContentRoot(), "content", "art", "ui", "logo-emblem.svg"));
+        var art = File.ReadAllText(Path.Combine(RepoRoot.Folder, "content", "art", "ui", "logo-emblem.svg"));
         for (var length = 0; length < art.Length; length++) ReadOrRefuse(art[..length]);
 
-        var small = File.ReadAllText(Path.Combine(ContentRoot(), "content", "art", "ui", "icon-heart-broken.svg"));
+        var small = File.ReadAllText(Path.Combine(RepoRoot.Folder, "content", "art", "ui", "icon-heart-broken.svg"));
         foreach (var c in "<>\"'&/=-.e#(),Z9 ")
             for (var i = 0; i < small.Length; i++)
                 ReadOrRefuse(string.Concat(small.AsSpan(0, i), [c], small.AsSpan(i + 1)));
@@ -139,13 +139,6 @@ public sealed class SvgReaderTests : IDisposable
         catch (InvalidDataException)
         {
         }
-    }
-
-    private static string ContentRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(dir!.FullName, "Seatwise.sln"))) dir = dir.Parent;
-        return dir.FullName;
     }
 
     public void Dispose() => _temp.Dispose();

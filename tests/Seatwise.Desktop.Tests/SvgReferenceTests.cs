@@ -161,18 +161,11 @@ public sealed class SvgReferenceTests(ITestOutputHelper output) : IDisposable
         return aspect >= 1 ? (side, Math.Max(1, (int)MathF.Ceiling(side / aspect))) : (Math.Max(1, (int)MathF.Ceiling(side * aspect)), side);
     }
 
-    private static string Root()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(dir!.FullName, "Seatwise.sln"))) dir = dir.Parent;
-        return dir.FullName;
-    }
-
-    private static string Name(string file) => Path.GetRelativePath(Root(), file);
+    private static string Name(string file) => Path.GetRelativePath(RepoRoot.Folder, file);
 
     private static IEnumerable<string> ArtFiles()
     {
-        var root = Root();
+        var root = RepoRoot.Folder;
         var files = Directory.GetFiles(Path.Combine(root, "content", "art"), "*.svg", SearchOption.AllDirectories)
             .Concat(Directory.GetFiles(Path.Combine(root, "src", "Seatwise", "Demo"), "*.svg"))
             .Order(StringComparer.Ordinal)

@@ -208,7 +208,7 @@ internal sealed class SvgBuilder
         };
         if (!shape.Fills && !shape.Strokes)
         {
-            shape.Path?.Dispose();
+            shape.Release();
             return;
         }
         var reach = shape.Strokes
@@ -459,8 +459,8 @@ internal sealed class SvgBuilder
             foreach (var a in node.Attributes)
                 if (a.Name is not ("gradientUnits" or "spreadMethod" or "gradientTransform") && Array.IndexOf(known, a.Name) < 0) Attribute(node, a.Name);
             Stops(node, out var colors, out var offsets);
-            if (node["id"] is { } id && !_gradients.ContainsKey(id))
-                _gradients[id] = new SvgGradient
+            if (node["id"] is { } id)
+                _gradients.TryAdd(id, new SvgGradient
                 {
                     Radial = radial,
                     UserSpace = userSpace,
@@ -469,7 +469,7 @@ internal sealed class SvgBuilder
                     Spread = spread,
                     Colors = colors,
                     Offsets = offsets,
-                };
+                });
         }
         catch (FormatException ex)
         {
